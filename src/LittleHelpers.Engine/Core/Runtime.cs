@@ -1,0 +1,269 @@
+using LittleHelpers.Engine.Input;
+using LittleHelpers.Engine.Physics;
+using LittleHelpers.Engine.Tweening;
+
+namespace LittleHelpers.Engine;
+
+/// <summary>
+/// One running game: the clock, the objects of the active scene and of the surviving set, and the
+/// systems that advance them. A host (window or headless) calls <see cref="Step"/> once per frame.
+/// </summary>
+public sealed class Runtime
+{
+    internal readonly List<SceneObject> persistentRoots = new();
+    private float _fixedAccumulator;
+    private string? _pendingScene;
+    private bool _drawOrderDirty = true;
+
+    public Runtime(RuntimeServices? services = null, int? seed = null)
+    {
+        Services = services ?? new RuntimeServices();
+        Random = new GameRandom(seed);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Invokes = new InvokeScheduler(this);
+        Tweens = new TweenSystem(this);
+        Physics = new PhysicsWorld2D(this);
+        Input = new PointerInput();
+        Events = new EventSystem(this);
+        ActiveScene = new Scene("Untitled", null) { IsLoaded = true };
+    }
+
+    public RuntimeServices Services { get; }
+    public GameClock Clock { get; } = new();
+    public GameLog Log { get; } = new();
+    public GameRandom Random { get; }
+    public Lifecycle Lifecycle { get; }
+    public RoutineScheduler Routines { get; }
+    public InvokeScheduler Invokes { get; }
+    public TweenSystem Tweens { get; }
+    public PhysicsWorld2D Physics { get; }
+    public PointerInput Input { get; }
+    public EventSystem Events { get; }
+    public ScreenInfo Screen { get; } = new();
+    public Scene ActiveScene { get; private set; }
+    public IReadOnlyList<SceneObject> PersistentRoots => persistentRoots;
+    /// <summary>Raised after a scene has been built and woken (hosts and tests hook here).</summary>
+    public event Action<Scene>? SceneLoaded;
+    /// <summary>Raised when the game asks to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    // ---- objects ----
+
+    /// <summary>Makes an empty active object in the active scene, under <paramref name="parent"/> when given.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name, parent?.Scene ?? ActiveScene);
+        if (parent is not null) obj.Transform.AttachInitialParent(parent.Transform);
+        else obj.AttachRoot(null);
+        MarkDrawOrderDirty();
+        return obj;
+    }
+
+    /// <summary>Copies an object with its subtree and components; references inside the copy point to the copies.</summary>
+    public SceneObject Instantiate(SceneObject original, SceneObject? parent = null, bool worldPositionStays = false) =>
+        Cloning.Copy(this, original, parent, worldPositionStays);
+
+    /// <summary>Destroys at the end of the frame.</summary>
+    public void Destroy(SceneObject? obj)
+    {
+        if (obj is null) return;
+        Lifecycle.QueueDestroy(obj);
+    }
+
+    public void Destroy(Component? component)
+    {
+        if (component is null) return;
+        Lifecycle.QueueDestroy(component);
+    }
+
+    /// <summary>Moves a root object (and its subtree) into the set that survives scene loads.</summary>
+    public void KeepAcrossLoads(SceneObject obj)
+    {
+        var root = obj.Transform.Root.SceneObject;
+        if (root.Scene is null) return;
+        root.DetachRoot();
+        root.SetSceneRecursive(null);
+        persistentRoots.Add(root);
+    }
+
+    public IEnumerable<SceneObject> AllRoots()
+    {
+        foreach (var r in persistentRoots) yield return r;
+        foreach (var r in ActiveScene.roots) yield return r;
+    }
+
+    /// <summary>Every live object, depth first in hierarchy order, inactive ones included.</summary>
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        foreach (var r in AllRoots().ToArray())
+            foreach (var o in Walk(r)) yield return o;
+    }
+
+    private static IEnumerable<SceneObject> Walk(SceneObject o)
+    {
+        if (o.IsDestroyed) yield break;
+        yield return o;
+        for (int i = 0; i < o.Transform.children.Count; i++)
+            foreach (var d in Walk(o.Transform.children[i].SceneObject)) yield return d;
+    }
+
+    /// <summary>First active object with that name, or a path "/Root/Child" (inactive objects found by path too).</summary>
+    public SceneObject? Find(string nameOrPath)
+    {
+        if (nameOrPath.StartsWith('/')) return FindByPath(nameOrPath);
+        foreach (var o in AllObjects())
+            if (o.Name == nameOrPath && o.ActiveInHierarchy && !o.PendingDestroy) return o;
+        return null;
+    }
+
+    /// <summary>Finds by name including inactive objects.</summary>
+    public SceneObject? FindIncludingInactive(string name)
+    {
+        foreach (var o in AllObjects()) if (o.Name == name && !o.PendingDestroy) return o;
+        return null;
+    }
+
+    public SceneObject? FindByPath(string path)
+    {
+        var parts = path.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        foreach (var r in AllRoots())
+        {
+            if (r.Name != parts[0] || r.IsDestroyed) continue;
+            if (parts.Length == 1) return r;
+            var t = r.Transform.Find(parts[1]);
+            if (t is not null) return t.SceneObject;
+        }
+        return null;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in AllObjects()) if (o.Tag == tag && o.ActiveInHierarchy && !o.PendingDestroy) return o;
+        return null;
+    }
+
+    public SceneObject[] FindAllWithTag(string tag) =>
+        AllObjects().Where(o => o.Tag == tag && o.ActiveInHierarchy && !o.PendingDestroy).ToArray();
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var o in AllObjects())
+        {
+            if (!includeInactive && !o.ActiveInHierarchy) continue;
+            var c = o.GetComponent<T>();
+            if (c is not null && (includeInactive || c is not Component comp || comp.Enabled)) return c;
+        }
+        return null;
+    }
+
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
+        AllObjects().Where(o => includeInactive || o.ActiveInHierarchy).SelectMany(o => o.GetComponents<T>()).ToArray();
+
+    // ---- scenes ----
+
+    /// <summary>Asks for a scene change; it takes effect at the end of the frame.</summary>
+    public void LoadScene(string name) => _pendingScene = name;
+
+    public string? PendingSceneLoad => _pendingScene;
+
+    /// <summary>Replaces the active scene right away (hosts use it for the first scene).</summary>
+    public void LoadSceneNow(string name)
+    {
+        _pendingScene = null;
+        var provider = Services.Scenes;
+        if (provider is null || !provider.Has(name))
+        {
+            Log.Error($"Scene '{name}' is not in the scene registry");
+            return;
+        }
+        foreach (var root in ActiveScene.roots.ToArray()) Lifecycle.DestroyObjectNow(root);
+        ActiveScene.IsLoaded = false;
+        var scene = new Scene(name, provider.SourceOf(name));
+        ActiveScene = scene;
+        Tweens.OnSceneChanged();
+        Physics.OnSceneChanged();
+        Events.OnSceneChanged();
+        using (Lifecycle.BeginBatch())
+            provider.Build(name, this, scene);
+        scene.IsLoaded = true;
+        MarkDrawOrderDirty();
+        Log.Info($"Scene loaded: {name}");
+        SceneLoaded?.Invoke(scene);
+    }
+
+    // ---- the frame ----
+
+    /// <summary>
+    /// One frame: pointer events, physics steps, starts, updates, routines, delayed calls, tweens,
+    /// late updates, the host's drawing, end-of-frame routines, destroys, then a pending scene load.
+    /// </summary>
+    public void Step(float deltaTime, Action? draw = null)
+    {
+        Clock.Advance(deltaTime);
+        Lifecycle.RunStarts();
+        Events.Process();
+
+        _fixedAccumulator += Clock.DeltaTime;
+        int steps = 0;
+        float fixedDt = Clock.FixedDeltaTime;
+        float frameStart = Clock.Time - Clock.DeltaTime;
+        while (_fixedAccumulator >= fixedDt - 1e-6f && steps < 10)
+        {
+            _fixedAccumulator -= fixedDt;
+            steps++;
+            Clock.InFixedStep = true;
+            Clock.FixedTime = frameStart + steps * fixedDt;
+            Lifecycle.RunFixedUpdate();
+            Physics.Step(fixedDt);
+            Routines.RunPhysicsPhase();
+            Clock.InFixedStep = false;
+        }
+        if (steps == 10) _fixedAccumulator = 0;
+        Clock.FixedTime = Clock.Time;
+
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdate();
+        Routines.RunFramePhase();
+        Invokes.Run();
+        Tweens.Update();
+        Lifecycle.RunLateUpdate();
+
+        draw?.Invoke();
+
+        Routines.RunEndOfFramePhase();
+        Lifecycle.FlushDestroys();
+        Input.EndFrame();
+        if (_pendingScene is not null) LoadSceneNow(_pendingScene);
+    }
+
+    public void Quit()
+    {
+        QuitRequested = true;
+        Log.Info("Quit requested");
+    }
+
+    // ---- bookkeeping for systems ----
+
+    internal void MarkDrawOrderDirty() => _drawOrderDirty = true;
+
+    /// <summary>True once after the hierarchy order changed; renderers rebuild their draw lists then.</summary>
+    public bool ConsumeDrawOrderDirty()
+    {
+        var d = _drawOrderDirty;
+        _drawOrderDirty = false;
+        return d;
+    }
+
+    internal void OnObjectDestroyed(SceneObject obj)
+    {
+        Tweens.OnObjectDestroyed(obj);
+        MarkDrawOrderDirty();
+    }
+
+    internal void OnComponentDestroyed(Component c)
+    {
+        if (c is Collider2D col) Physics.OnColliderDestroyed(col);
+    }
+}

@@ -1,0 +1,22 @@
+using LittleHelpers.Engine.Platform;
+using LittleHelpers.Engine.Storage;
+
+namespace LittleHelpers.Engine;
+
+/// <summary>
+/// What the runtime reaches outside itself. Hosts fill in the real ones; tests replace any of them.
+/// The defaults are safe stand-ins: a store for the run only, no sound, no network, a browser that
+/// only logs.
+/// </summary>
+public sealed class RuntimeServices
+{
+    public ISceneProvider? Scenes { get; set; }
+    public IAssetSource Assets { get; set; } = new NullAssetSource();
+    public IPrefsStore Prefs { get; set; } = new MemoryPrefsStore();
+    public Audio.IAudioBackend Audio { get; set; } = new Audio.SilentAudioBackend();
+    public IBrowser Browser { get; set; } = new RecordingBrowser();
+    public IHttpDownloader Http { get; set; } = new OfflineHttpDownloader();
+    public IImageCodec Images { get; set; } = new NullImageCodec();
+    public IVibrator Vibrator { get; set; } = new LoggingVibrator();
+    public IScreenCapture? ScreenCapture { get; set; }
+}

@@ -1,0 +1,71 @@
+namespace LittleHelpers.Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+public readonly record struct LogEntry(LogLevel Level, string Text);
+
+/// <summary>
+/// The one debug log. Every line goes to the attached sinks (console, file) and to an in-memory
+/// tail that tests read.
+/// </summary>
+public sealed class GameLog
+{
+    private readonly List<LogEntry> _entries = new();
+    private readonly List<Action<LogEntry>> _sinks = new();
+    private readonly HashSet<string> _onceKeys = new();
+
+    /// <summary>How many entries the in-memory tail keeps.</summary>
+    public int Capacity { get; set; } = 20000;
+    public IReadOnlyList<LogEntry> Entries => _entries;
+
+    public void AddSink(Action<LogEntry> sink) => _sinks.Add(sink);
+
+    public void Info(string text) => Write(LogLevel.Info, text);
+    public void Warning(string text) => Write(LogLevel.Warning, text);
+    public void Error(string text) => Write(LogLevel.Error, text);
+
+    /// <summary>Logs a line only the first time its key is seen (missing assets, absent devices).</summary>
+    public void Once(string key, LogLevel level, string text)
+    {
+        if (_onceKeys.Add(key)) Write(level, text);
+    }
+
+    public void Write(LogLevel level, string text)
+    {
+        var e = new LogEntry(level, text);
+        if (_entries.Count >= Capacity) _entries.RemoveRange(0, Capacity / 4);
+        _entries.Add(e);
+        foreach (var s in _sinks)
+        {
+            try { s(e); } catch (IOException) { /* a full disk must not stop the game */ }
+        }
+    }
+
+    public bool Contains(string text)
+    {
+        foreach (var e in _entries) if (e.Text == text) return true;
+        return false;
+    }
+
+    public bool ContainsPart(string fragment)
+    {
+        foreach (var e in _entries) if (e.Text.Contains(fragment, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    public void Clear() => _entries.Clear();
+
+    /// <summary>A sink that appends to a file, flushed per line so a crash loses nothing.</summary>
+    public static Action<LogEntry> FileSink(string path)
+    {
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        var writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        return e => writer.WriteLine($"{e.Level,-7} {e.Text}");
+    }
+
+    public static Action<LogEntry> ConsoleSink() => e =>
+    {
+        if (e.Level == LogLevel.Info) Console.Out.WriteLine(e.Text);
+        else Console.Error.WriteLine($"{e.Level}: {e.Text}");
+    };
+}

@@ -1,0 +1,19 @@
+namespace LittleHelpers.Engine.Platform;
+
+/// <summary>The device's vibrator.</summary>
+public interface IVibrator
+{
+    bool HasVibrator { get; }
+    void Vibrate(long milliseconds);
+    void Cancel();
+}
+
+/// <summary>Desktops have no vibrator: the request is counted and otherwise ignored.</summary>
+public sealed class LoggingVibrator : IVibrator
+{
+    public bool HasVibrator => false;
+    public int Requests { get; private set; }
+    public long LastMilliseconds { get; private set; }
+    public void Vibrate(long milliseconds) { Requests++; LastMilliseconds = milliseconds; }
+    public void Cancel() { }
+}

@@ -1,0 +1,61 @@
+using LittleHelpers.Engine;
+
+namespace LittleHelpers.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    private sealed class Recorder : Component
+    {
+        public List<string> calls = new();
+        public string label = "";
+        protected internal override void Awake() => calls.Add(label + "awake");
+        protected internal override void OnEnable() => calls.Add(label + "enable");
+        protected internal override void Start() => calls.Add(label + "start");
+        protected internal override void Update() => calls.Add(label + "update");
+        protected internal override void OnDisable() => calls.Add(label + "disable");
+        protected internal override void OnDestroy() => calls.Add(label + "destroy");
+    }
+
+    [Fact]
+    public void Order_is_awake_enable_start_update_and_destroy_waits_for_the_frame_end()
+    {
+        var rt = new Runtime();
+        var obj = rt.CreateObject("A");
+        var r = obj.AddComponent<Recorder>();
+        Assert.Equal(new[] { "awake", "enable" }, r.calls);
+        rt.Step(0.016f);
+        Assert.Equal(new[] { "awake", "enable", "start", "update" }, r.calls);
+        rt.Destroy(obj);
+        Assert.False(obj.IsDestroyed);
+        rt.Step(0.016f);
+        Assert.True(obj.IsDestroyed);
+        Assert.Equal(new[] { "awake", "enable", "start", "update", "update", "disable", "destroy" }, r.calls);
+    }
+
+    [Fact]
+    public void Inactive_parent_defers_awake_until_activation_and_disable_stops_routines()
+    {
+        var rt = new Runtime();
+        var parent = rt.CreateObject("P");
+        parent.SetActive(false);
+        var child = rt.CreateObject("C", parent);
+        var r = child.AddComponent<Recorder>();
+        Assert.Empty(r.calls);
+        parent.SetActive(true);
+        Assert.Equal(new[] { "awake", "enable" }, r.calls);
+        int ticks = 0;
+        r.StartRoutine(Ticker(() => ticks++));
+        rt.Step(0.016f);
+        rt.Step(0.016f);
+        Assert.Equal(2, ticks);
+        parent.SetActive(false);
+        rt.Step(0.016f);
+        Assert.Equal(2, ticks);
+        Assert.Contains("disable", r.calls);
+    }
+
+    private static System.Collections.IEnumerator Ticker(Action tick)
+    {
+        while (true) { yield return null; tick(); }
+    }
+}
