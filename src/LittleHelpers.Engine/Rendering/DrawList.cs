@@ -12,7 +12,6 @@ public sealed class DrawList
 {
     private readonly Runtime _runtime;
     private readonly List<DrawItem> _items = new();
-    private readonly Comparer _comparer = new();
     private int _sequence;
 
     public DrawList(Runtime runtime) { _runtime = runtime; }
@@ -31,7 +30,7 @@ public sealed class DrawList
         for (int i = 0; i < persistent.Count; i++) Visit(persistent[i], ctx);
         var roots = _runtime.ActiveScene.roots;
         for (int i = 0; i < roots.Count; i++) Visit(roots[i], ctx);
-        _items.Sort(_comparer);
+        _items.Sort(BackToFront);
     }
 
     /// <summary>Index of the component's entry, or -1 (linear; for tests and tools).</summary>
@@ -116,16 +115,14 @@ public sealed class DrawList
             _items.Add(new DrawItem(g, ctx.Canvas, color, ctx.HasClip, ctx.Clip, ctx.Blocks, ctx.Layer, ctx.Order, ctx.Group, seq));
     }
 
-    private sealed class Comparer : IComparer<DrawItem>
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate every call.
+    private static readonly Comparison<DrawItem> BackToFront = static (a, b) =>
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            int c = a.SortingLayer.CompareTo(b.SortingLayer);
-            if (c != 0) return c;
-            c = a.SortingOrder.CompareTo(b.SortingOrder);
-            if (c != 0) return c;
-            c = a.Group.CompareTo(b.Group);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        }
-    }
+        int c = a.SortingLayer.CompareTo(b.SortingLayer);
+        if (c != 0) return c;
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (c != 0) return c;
+        c = a.Group.CompareTo(b.Group);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    };
 }

@@ -1,0 +1,3 @@
+namespace LittleHelpers.Engine.Physics;
+
+public enum RigidbodyType2D { Dynamic, Kinematic, Static }
