@@ -1,0 +1,13 @@
+namespace LittleHelpers.Engine.Tweening;
+
+/// <summary>The property a tween drives; one running tween per kind and object.</summary>
+public enum TweenKind
+{
+    Position,
+    LocalPosition,
+    Scale,
+    Rotation,
+    GroupAlpha,
+    ImageAlpha,
+    Value,
+}
