@@ -239,3 +239,78 @@ def teddy(color=P['woodl']):
             circle(-15, -24, 5.5, INK, 'none'), circle(15, -24, 5.5, INK, 'none'),
             stroke_path('M -6 2 Q 0 7 6 2', INK, 3.5),
             path('M -14 14 L -2 20 L -14 26 Z M 14 14 L 2 20 L 14 26 Z', P['coral'], dk(P['coral']), 4)]
+
+
+def sky_rect(s, w=1280, h=720):
+    return rect(0, 0, w, h, 0, s.lin([(0, '#6CC6FA'), (0.7, P['skyl']), (1, '#E9F7FF')]), 'none')
+
+
+def hills(s, y=520, w=1280):
+    far = P['grassl']
+    near = P['grass']
+    return [path('M 0 %d Q 200 %d 420 %d Q 640 %d 860 %d Q 1080 %d 1280 %d L 1280 720 L 0 720 Z' % (
+        y - 40, y - 150, y - 40, y + 30, y - 60, y - 160, y - 60), far, dk(far, 0.8)),
+            path('M 0 %d Q 320 %d 640 %d Q 960 %d 1280 %d L 1280 720 L 0 720 Z' % (
+                y + 10, y - 70, y + 20, y + 90, y - 10), near, dk(near, 0.8))]
+
+
+def title_text(x, y, size, words, fill=P['yellow'], outline=None, anchor='middle', rot=0):
+    """Bubbly title lettering: dark rim, white rim, colour fill (reads as a banner without the font too)."""
+    outline = outline or '#7A3E1C'
+    t = '<text x="%s" y="%s" font-family="sans-serif" font-weight="bold" font-size="%s" text-anchor="%s"%s' % (
+        n(x), n(y), n(size), anchor, ' transform="rotate(%s %s %s)"' % (rot, x, y) if rot else '')
+    return [t + ' fill="%s" stroke="%s" stroke-width="%s" stroke-linejoin="round">%s</text>' % (outline, outline, n(size * 0.28), words),
+            t + ' fill="%s" stroke="#FFFFFF" stroke-width="%s" stroke-linejoin="round">%s</text>' % (fill, n(size * 0.1), words),
+            t + ' fill="%s">%s</text>' % (fill, words)]
+
+
+def bar(s, w, h, fill):
+    """Progress bar: rounded track (fill None) or the fill that sits exactly inside it."""
+    r = h / 2 - 3
+    if fill is None:
+        return [rect(3, 3, w - 6, h - 6, r, '#5B4A73', '#3B2F4A', 6),
+                rect(12, 10, w - 24, h * 0.22, h * 0.1, '#FFFFFF', 'none', extra='fill-opacity="0.12"')]
+    gr = s.lin([(0, lt(fill, 0.35)), (1, fill)])
+    return [rect(9, 9, w - 18, h - 18, r - 6, gr, dk(fill, 0.8), 4),
+            rect(18, 13, w - 36, (h - 18) * 0.28, (h - 18) * 0.14, '#FFFFFF', 'none', extra='fill-opacity="0.5"')]
+
+
+def card(x, y, w, h, fill=P['cream'], edge=None, r=40):
+    edge = edge or P['woodl']
+    return [shadow(x + w / 2, y + h + 4, w * 0.46, 14, 0.15),
+            rect(x, y, w, h, r, edge, dk(edge)),
+            rect(x + 16, y + 16, w - 32, h - 32, r - 14, fill, dk(fill, 0.88), 4)]
+
+
+def house(x, y, w, wall=P['cream'], roof=P['coral'], door=P['teal']):
+    """Little house with its front bottom-left corner at (x, y), w wide."""
+    k = w / 400.0
+    def X(v): return x + v * k
+    def Y(v): return y - v * k
+    return [shadow(X(200), Y(-6), 230 * k, 16 * k),
+            rect(X(270), Y(400), 44 * k, 90 * k, 6, P['woodl']),
+            rect(X(20), Y(250), 360 * k, 250 * k, 10, wall),
+            path('M %s %s L %s %s L %s %s Z' % (n(X(-20)), n(Y(240)), n(X(200)), n(Y(410)), n(X(420)), n(Y(240))), roof),
+            path('M %s %s L %s %s L %s %s Z' % (n(X(30)), n(Y(262)), n(X(200)), n(Y(392)), n(X(370)), n(Y(262))), lt(roof, 0.2), 'none'),
+            circle(X(200), Y(310), 34 * k, P['skyl'], dk(P['woodl'])),
+            line(X(200), Y(276), X(200), Y(344), dk(P['woodl']), 5), line(X(166), Y(310), X(234), Y(310), dk(P['woodl']), 5),
+            rect(X(150), Y(170), 100 * k, 170 * k, 50 * k, door),
+            circle(X(228), Y(90), 8 * k, P['yellow'], dk(P['yellow'])),
+            rect(X(50), Y(200), 80 * k, 80 * k, 12, P['skyl'], P['woodl']),
+            line(X(90), Y(200), X(90), Y(120), P['woodl'], 5), line(X(50), Y(160), X(130), Y(160), P['woodl'], 5),
+            rect(X(270), Y(200), 80 * k, 80 * k, 12, P['skyl'], P['woodl']),
+            line(X(310), Y(200), X(310), Y(120), P['woodl'], 5), line(X(270), Y(160), X(350), Y(160), P['woodl'], 5),
+            rect(X(40), Y(110), 100 * k, 22 * k, 10, P['wood']), rect(X(260), Y(110), 100 * k, 22 * k, 10, P['wood']),
+            flower(X(60), Y(118), 16 * k, P['pink'], P['yellow'], 4), flower(X(120), Y(118), 16 * k, P['coral'], P['yellow'], 4),
+            flower(X(280), Y(118), 16 * k, P['lav'], P['yellow'], 4), flower(X(340), Y(118), 16 * k, P['yellow'], P['coral'], 4)]
+
+
+def tree(x, y, s_=1.0, leaf=P['grassd']):
+    return [shadow(x, y, 60 * s_, 10 * s_),
+            rect(x - 16 * s_, y - 110 * s_, 32 * s_, 112 * s_, 10, P['wood']),
+            circle(x - 40 * s_, y - 130 * s_, 50 * s_, leaf), circle(x + 40 * s_, y - 130 * s_, 50 * s_, leaf),
+            circle(x, y - 180 * s_, 62 * s_, leaf),
+            circle(x - 40 * s_, y - 130 * s_, 44 * s_, leaf, 'none'), circle(x + 40 * s_, y - 130 * s_, 44 * s_, leaf, 'none'),
+            hl(x - 24 * s_, y - 206 * s_, 24 * s_, 12 * s_, -30, 0.3),
+            circle(x + 30 * s_, y - 150 * s_, 9 * s_, P['red']), circle(x - 36 * s_, y - 120 * s_, 9 * s_, P['red']),
+            circle(x + 6 * s_, y - 200 * s_, 9 * s_, P['red'])]
