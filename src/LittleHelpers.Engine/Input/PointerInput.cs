@@ -8,11 +8,15 @@ namespace LittleHelpers.Engine.Input;
 /// </summary>
 public sealed class PointerInput
 {
+    private Vector2 _frameStart;
+
     public Vector2 Position { get; private set; }
     public bool IsDown { get; private set; }
     public bool PressedThisFrame { get; private set; }
     public bool ReleasedThisFrame { get; private set; }
     public bool BackPressedThisFrame { get; private set; }
+    /// <summary>How far the pointer moved since the previous frame, in pixels.</summary>
+    public Vector2 Delta => Position - _frameStart;
 
     /// <summary>Host: the pointer moved to a screen point.</summary>
     public void MoveTo(Vector2 screen) => Position = screen;
@@ -39,5 +43,6 @@ public sealed class PointerInput
         PressedThisFrame = false;
         ReleasedThisFrame = false;
         BackPressedThisFrame = false;
+        _frameStart = Position;
     }
 }

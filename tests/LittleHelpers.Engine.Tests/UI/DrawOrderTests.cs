@@ -84,4 +84,24 @@ public class DrawOrderTests
         Assert.Equal(1f, clip.MaxX, 4);
         Assert.Equal(0.5f, clip.MaxY, 4);
     }
+
+    [Fact]
+    public void Rebuilding_a_steady_scene_allocates_nothing()
+    {
+        var w = new TestWorld();
+        var canvas = w.Canvas("c");
+        var view = w.Image(canvas.SceneObject, "view", 0, 0);
+        view.SceneObject.AddComponent<RectMask>();
+        view.SceneObject.AddComponent<CanvasGroup>();
+        for (int i = 0; i < 50; i++) w.Image(view.SceneObject, "i" + i, i, 0);
+        for (int i = 0; i < 200; i++) w.Sprite("s" + i, new Vector2(i * 0.01f, 0), i % 7);
+        var list = new DrawList(w.Runtime);
+        list.Rebuild();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) list.Rebuild();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(251, list.Count);
+    }
 }
