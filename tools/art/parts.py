@@ -314,3 +314,39 @@ def tree(x, y, s_=1.0, leaf=P['grassd']):
             hl(x - 24 * s_, y - 206 * s_, 24 * s_, 12 * s_, -30, 0.3),
             circle(x + 30 * s_, y - 150 * s_, 9 * s_, P['red']), circle(x - 36 * s_, y - 120 * s_, 9 * s_, P['red']),
             circle(x + 6 * s_, y - 200 * s_, 9 * s_, P['red'])]
+
+
+def ribbon(x, y, w, h, fill=P['coral']):
+    """Banner ribbon with folded tails; (x, y) top-left of the middle band."""
+    d = dk(fill, 0.75)
+    t = h * 0.5
+    return [path('M %s %s L %s %s L %s %s L %s %s L %s %s Z' % (
+        n(x + 20), n(y + t * 0.5), n(x - t * 1.3), n(y + t * 0.5), n(x - t * 0.8), n(y + h * 0.5 + t * 0.5),
+        n(x - t * 1.3), n(y + h + t * 0.5), n(x + 20), n(y + h + t * 0.5)), d),
+            path('M %s %s L %s %s L %s %s L %s %s L %s %s Z' % (
+                n(x + w - 20), n(y + t * 0.5), n(x + w + t * 1.3), n(y + t * 0.5), n(x + w + t * 0.8),
+                n(y + h * 0.5 + t * 0.5), n(x + w + t * 1.3), n(y + h + t * 0.5), n(x + w - 20), n(y + h + t * 0.5)), d),
+            path('M %s %s Q %s %s %s %s L %s %s Q %s %s %s %s Z' % (
+                n(x), n(y), n(x + w / 2), n(y - h * 0.25), n(x + w), n(y), n(x + w), n(y + h),
+                n(x + w / 2), n(y + h * 0.75), n(x), n(y + h)), fill),
+            path('M %s %s Q %s %s %s %s' % (n(x + 14), n(y + 14), n(x + w / 2), n(y - h * 0.25 + 14), n(x + w - 14), n(y + 14)),
+                 'none', lt(fill, 0.45), 6)]
+
+
+def check_mark(cx, cy, s, color=P['white']):
+    d = 'M %s %s L %s %s L %s %s' % (n(cx - s), n(cy), n(cx - s * 0.3), n(cy + s * 0.7), n(cx + s), n(cy - s * 0.7))
+    return [stroke_path(d, dk(P['grass'], 0.55), s * 0.5), stroke_path(d, color, s * 0.3)]
+
+
+def pill_button(s, x, y, w, h, color):
+    top = lt(color, 0.25)
+    return [shadow(x + w / 2, y + h - 2, w * 0.42, 8),
+            rect(x, y + 6, w, h - 12, (h - 12) / 2, dk(color, 0.7), 'none'),
+            rect(x + 3, y + 3, w - 6, h - 18, (h - 18) / 2, s.lin([(0, top), (1, color)]), dk(color)),
+            hl(x + w * 0.28, y + h * 0.24, w * 0.14, h * 0.07, -10, 0.5)]
+
+
+def sparkle_d(cx, cy, R, r=None):
+    r = r or R * 0.22
+    return 'M %s %s Q %s %s %s %s Q %s %s %s %s Q %s %s %s %s Q %s %s %s %s Z' % tuple(n(v) for v in (
+        cx, cy - R, cx + r, cy - r, cx + R, cy, cx + r, cy + r, cx, cy + R, cx - r, cy + r, cx - R, cy, cx - r, cy - r, cx, cy - R))
