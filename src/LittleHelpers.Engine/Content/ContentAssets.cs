@@ -1,0 +1,170 @@
+using LittleHelpers.Engine.Audio;
+using LittleHelpers.Engine.Rendering;
+using Svg.Skia;
+
+namespace LittleHelpers.Engine.Content;
+
+/// <summary>
+/// Sprites (SVG, PNG), sounds (WAV, OGG) and other assets from the content folder, by the path under
+/// their folder without extension ("ui/button_play"). Each file is read once for the run and shared.
+/// A file that is there but unreadable is a <see cref="ContentException"/>; a missing one is null.
+/// </summary>
+public sealed class ContentAssets : IAssetSource
+{
+    private readonly Lock _gate = new();
+    private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<(Type, string), object?> _others = new();
+    private readonly Dictionary<Type, AssetKind> _kinds = new();
+    private readonly List<SKSvg> _svgs = new(); // owners of the pictures: kept for the run
+    private Dictionary<string, string>? _spriteFiles;
+    private Dictionary<string, string>? _soundFiles;
+
+    private sealed record AssetKind(string Extension, Func<string, string, string, object> Load);
+
+    public ContentAssets(ContentLocation location) { Location = location; }
+
+    public ContentAssets(string contentRoot) : this(new ContentLocation(contentRoot)) { }
+
+    public ContentLocation Location { get; }
+
+    /// <summary>How many SVG files have been parsed so far (each at most once).</summary>
+    public int SvgParseCount { get; private set; }
+
+    public IReadOnlyCollection<string> SpriteNames { get { lock (_gate) return SpriteFiles().Keys; } }
+    public IReadOnlyCollection<string> SoundNames { get { lock (_gate) return SoundFiles().Keys; } }
+
+    /// <summary>
+    /// Adds a kind of asset read from files under animations/ with a double extension, e.g. ".clip.yaml":
+    /// <paramref name="load"/> gets the file's text, the asset name and the file name for messages.
+    /// </summary>
+    public void AddAssetKind<T>(string extension, Func<string, string, string, T> load) where T : class
+    {
+        lock (_gate) _kinds[typeof(T)] = new AssetKind(extension, (text, name, file) => load(text, name, file));
+    }
+
+    public Sprite? FindSprite(string name)
+    {
+        lock (_gate)
+        {
+            if (_sprites.TryGetValue(name, out var cached)) return cached;
+            var sprite = SpriteFiles().TryGetValue(name, out var path) ? LoadSprite(name, path) : null;
+            _sprites[name] = sprite;
+            return sprite;
+        }
+    }
+
+    public AudioClip? FindClip(string name)
+    {
+        lock (_gate)
+        {
+            if (_clips.TryGetValue(name, out var cached)) return cached;
+            AudioClip? clip = null;
+            if (SoundFiles().TryGetValue(name, out var path))
+            {
+                try
+                {
+                    clip = path.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase) ? OggInfo.Read(path, name) : WavDecoder.Decode(path, name);
+                }
+                catch (Exception ex) when (ex is InvalidDataException or IOException or ArgumentOutOfRangeException)
+                {
+                    throw new ContentException($"{Location.Relative(path)}: cannot read the sound: {ex.Message}", ex);
+                }
+            }
+            _clips[name] = clip;
+            return clip;
+        }
+    }
+
+    public object? FindAsset(Type assetType, string name)
+    {
+        if (assetType == typeof(Sprite)) return FindSprite(name);
+        if (assetType == typeof(AudioClip)) return FindClip(name);
+        lock (_gate)
+        {
+            if (_others.TryGetValue((assetType, name), out var cached)) return cached;
+            if (!_kinds.TryGetValue(assetType, out var kind)) return null;
+            var path = Path.Combine(Location.Animations, name.Replace('/', Path.DirectorySeparatorChar) + kind.Extension);
+            object? asset = File.Exists(path) ? kind.Load(File.ReadAllText(path), name, Location.Relative(path)) : null;
+            _others[(assetType, name)] = asset;
+            return asset;
+        }
+    }
+
+    public Sprite GetSpriteOrPlaceholder(string name, GameLog log)
+    {
+        try
+        {
+            return FindSprite(name) ?? Placeholders.MissingSprite(name, log);
+        }
+        catch (ContentException ex)
+        {
+            log.Once("broken sprite:" + name, LogLevel.Error, ex.Message);
+            return Placeholders.MissingSprite(name, log);
+        }
+    }
+
+    public AudioClip GetClipOrPlaceholder(string name, GameLog log)
+    {
+        try
+        {
+            return FindClip(name) ?? Placeholders.SilentClip(name, log);
+        }
+        catch (ContentException ex)
+        {
+            log.Once("broken sound:" + name, LogLevel.Error, ex.Message);
+            return Placeholders.SilentClip(name, log);
+        }
+    }
+
+    private Sprite LoadSprite(string name, string path)
+    {
+        var file = Location.Relative(path);
+        if (path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            var bitmap = BitmapSpriteImage.Decode(path) ?? throw new ContentException($"{file}: cannot decode the picture");
+            return new Sprite(name, bitmap.Width, bitmap.Height, bitmap);
+        }
+        var svg = new SKSvg();
+        SkiaSharp.SKPicture? picture;
+        try
+        {
+            picture = svg.Load(path);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            svg.Dispose();
+            throw new ContentException($"{file}: cannot read the SVG: {ex.Message}", ex);
+        }
+        SvgParseCount++;
+        if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+        {
+            svg.Dispose();
+            throw new ContentException($"{file}: the SVG has no size (set width and height or a viewBox)");
+        }
+        _svgs.Add(svg);
+        var image = new SvgSpriteImage(picture);
+        return new Sprite(name, image.Width, image.Height, image);
+    }
+
+    private Dictionary<string, string> SpriteFiles() => _spriteFiles ??= Index(Location.Sprites, ".svg", ".png");
+
+    private Dictionary<string, string> SoundFiles() => _soundFiles ??= Index(Location.Sounds, ".wav", ".ogg");
+
+    // The first extension wins when a name exists twice (an SVG over a PNG of the same name).
+    private static Dictionary<string, string> Index(string folder, params string[] extensions)
+    {
+        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!Directory.Exists(folder)) return map;
+        foreach (var ext in extensions.Reverse())
+        {
+            foreach (var path in Directory.EnumerateFiles(folder, "*" + ext, SearchOption.AllDirectories))
+            {
+                if (!path.EndsWith(ext, StringComparison.OrdinalIgnoreCase)) continue;
+                var rel = Path.GetRelativePath(folder, path).Replace('\\', '/');
+                map[rel[..^ext.Length]] = path;
+            }
+        }
+        return map;
+    }
+}

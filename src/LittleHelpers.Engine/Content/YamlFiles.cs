@@ -1,0 +1,38 @@
+using YamlDotNet.Core;
+using YamlDotNet.RepresentationModel;
+
+namespace LittleHelpers.Engine.Content;
+
+/// <summary>Parsed YAML files kept for the run, so switching back to a scene does not parse it again.</summary>
+internal sealed class YamlFiles
+{
+    private readonly Dictionary<string, YamlNode?> _cache = new(StringComparer.Ordinal);
+    private readonly Lock _gate = new();
+
+    /// <summary>The root node of the file (null for an empty file); a syntax error becomes a ContentException.</summary>
+    public YamlNode? Load(string fullPath, string fileForMessages)
+    {
+        lock (_gate)
+        {
+            if (_cache.TryGetValue(fullPath, out var cached)) return cached;
+            var root = Parse(File.ReadAllText(fullPath), fileForMessages);
+            _cache[fullPath] = root;
+            return root;
+        }
+    }
+
+    public static YamlNode? Parse(string text, string fileForMessages)
+    {
+        var stream = new YamlStream();
+        try
+        {
+            using var reader = new StringReader(text);
+            stream.Load(reader);
+        }
+        catch (YamlException ex)
+        {
+            throw new ContentException($"{fileForMessages}:{ex.Start.Line}: YAML syntax: {ex.Message}");
+        }
+        return stream.Documents.Count == 0 ? null : stream.Documents[0].RootNode;
+    }
+}
