@@ -350,3 +350,54 @@ def sparkle_d(cx, cy, R, r=None):
     r = r or R * 0.22
     return 'M %s %s Q %s %s %s %s Q %s %s %s %s Q %s %s %s %s Q %s %s %s %s Z' % tuple(n(v) for v in (
         cx, cy - R, cx + r, cy - r, cx + R, cy, cx + r, cy + r, cx, cy + R, cx - r, cy + r, cx - R, cy, cx - r, cy - r, cx, cy - R))
+
+
+def basket(cx, cy, w, h, color=P['wood']):
+    """Woven basket, rim centred at (cx, cy - h/2)."""
+    top = cy - h / 2
+    d = dk(color)
+    out = [shadow(cx, cy + h / 2 + 4, w * 0.48, 12),
+           stroke_path('M %s %s Q %s %s %s %s' % (n(cx - w * 0.36), n(top + 4), n(cx), n(top - h * 0.9), n(cx + w * 0.36), n(top + 4)), d, 26),
+           stroke_path('M %s %s Q %s %s %s %s' % (n(cx - w * 0.36), n(top + 4), n(cx), n(top - h * 0.9), n(cx + w * 0.36), n(top + 4)), P['woodl'], 14),
+           path('M %s %s L %s %s L %s %s Q %s %s %s %s Z' % (
+               n(cx - w / 2), n(top), n(cx + w / 2), n(top), n(cx + w * 0.4), n(cy + h / 2 - 20),
+               n(cx), n(cy + h / 2 + 10), n(cx - w * 0.4), n(cy + h / 2 - 20)), color)]
+    for k in range(1, 4):
+        y = top + (h - 10) * k / 4
+        out.append(stroke_path('M %s %s Q %s %s %s %s' % (n(cx - w * 0.48 + k * 6), n(y), n(cx), n(y + 14), n(cx + w * 0.48 - k * 6), n(y)), d, 5))
+    for k in range(-3, 4):
+        out.append(line(cx + k * w * 0.12, top + 14, cx + k * w * 0.1, cy + h / 2 - 8, d, 4, 'stroke-opacity="0.6"'))
+    out.append(rect(cx - w / 2 - 8, top - 14, w + 16, 28, 14, P['woodl'], d))
+    return out
+
+
+def box(cx, cy, w, h, color=P['woodl']):
+    top = cy - h / 2
+    d = dk(color)
+    return [shadow(cx, cy + h / 2 + 4, w * 0.5, 12),
+            path('M %s %s L %s %s L %s %s L %s %s Z' % (n(cx - w / 2), n(top + 20), n(cx - w / 2 - 30), n(top - 30),
+                                                        n(cx - 20), n(top - 20), n(cx - 10), n(top + 20)), dk(color, 0.9), d),
+            path('M %s %s L %s %s L %s %s L %s %s Z' % (n(cx + w / 2), n(top + 20), n(cx + w / 2 + 30), n(top - 30),
+                                                        n(cx + 20), n(top - 20), n(cx + 10), n(top + 20)), dk(color, 0.9), d),
+            rect(cx - w / 2, top + 20, w, h - 20, 14, color, d),
+            rect(cx - w / 2 + 4, top + 20, w - 8, 30, 8, dk(color, 0.85), 'none'),
+            rect(cx - 40, top + 90, 80, 40, 10, lt(color, 0.45), d, 5),
+            parts_heart_small(cx, top + 110, 12)]
+
+
+def parts_heart_small(cx, cy, s_):
+    return path(heart_d(cx, cy, s_), P['coral'], dk(P['coral']), 4)
+
+
+def door(x, y, w, h, color=P['teal'], frame=P['wood']):
+    return [rect(x, y, w, h, w * 0.35, frame),
+            rect(x + 14, y + 14, w - 28, h - 14, w * 0.3, color),
+            rect(x + 32, y + 40, w - 64, h * 0.28, 16, lt(color, 0.25), dk(color, 0.85), 5),
+            rect(x + 32, y + 60 + h * 0.28, w - 64, h * 0.3, 16, lt(color, 0.25), dk(color, 0.85), 5),
+            circle(x + w - 40, y + h * 0.58, 11, P['yellow'], dk(P['yellow'], 0.7), 5)]
+
+
+def window(x, y, w, h, frame=P['white'], sky=P['skyl']):
+    return [rect(x - 8, y - 8, w + 16, h + 16, 26, P['wood']),
+            rect(x, y, w, h, 20, sky, frame, 12),
+            line(x + w / 2, y + 6, x + w / 2, y + h - 6, frame, 10), line(x + 6, y + h / 2, x + w - 6, y + h / 2, frame, 10)]

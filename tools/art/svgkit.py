@@ -89,7 +89,17 @@ def stroke_path(d, color, sw=SW, extra=''):
 def g(children, transform='', extra=''):
     t = ' transform="%s"' % transform if transform else ''
     e = ' ' + extra if extra else ''
-    return '<g%s%s>%s</g>' % (t, e, ''.join(children))
+    return '<g%s%s>%s</g>' % (t, e, ''.join(flat(children)))
+
+
+def flat(items):
+    out = []
+    for it in items:
+        if isinstance(it, (list, tuple)):
+            out.extend(flat(it))
+        elif it:
+            out.append(it)
+    return out
 
 
 def shadow(cx, cy, rx, ry, op=0.18):
