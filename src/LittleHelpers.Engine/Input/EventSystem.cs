@@ -157,6 +157,7 @@ public sealed class EventSystem
         _data.pointerPress = _downHandler ?? _clickHandler;
         _data.pointerDrag = _dragHandler;
         Fill(pos, Vector2.Zero);
+        _data.pressWorldPosition = _data.worldPosition;
         Execute(_downHandler, PointerEventKind.Down);
     }
 

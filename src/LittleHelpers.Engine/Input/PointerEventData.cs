@@ -16,6 +16,8 @@ public sealed class PointerEventData
     public Vector2 delta { get; internal set; }
     /// <summary>The pointer in the world through the main camera, on the z = 0 plane.</summary>
     public Vector3 worldPosition { get; internal set; }
+    /// <summary>Where the press went down, in the world (z = 0).</summary>
+    public Vector3 pressWorldPosition { get; internal set; }
     /// <summary>The topmost object hit when the press went down.</summary>
     public SceneObject? pressedObject { get; internal set; }
     /// <summary>The object handling the press (down/up, else click).</summary>

@@ -39,7 +39,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (content is null) return;
-        _grabPointer = PointerInParent(eventData.worldPosition);
+        // From where the finger went down, so the content stays under it past the drag threshold.
+        _grabPointer = PointerInParent(eventData.pressWorldPosition);
         _grabContent = content.Transform.LocalPosition;
     }
 
