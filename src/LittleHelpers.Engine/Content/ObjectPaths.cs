@@ -13,6 +13,7 @@ internal sealed class ObjectPaths
     public SceneObject? Resolve(string path, in ValueContext ctx, out string? problem)
     {
         problem = null;
+        var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
         if (path.StartsWith('/'))
         {
             if (ctx.InPrefab)
@@ -20,57 +21,52 @@ internal sealed class ObjectPaths
                 problem = $"'{path}': a prefab may only use relative paths ('./Child', '../Sibling')";
                 return null;
             }
-            var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length == 0) { problem = "'/' names no object"; return null; }
-            foreach (var root in _roots)
-            {
-                if (root.Name != parts[0] || root.IsDestroyed) continue;
-                var found = Walk(root, parts, 1, null, path, out problem);
-                if (found is not null) return found;
-            }
-            problem = $"no object at '{path}'";
-            return null;
+            return Walk(null, parts, null, path, out problem);
         }
         if (path == "." || path == ".." || path.StartsWith("./", StringComparison.Ordinal) || path.StartsWith("../", StringComparison.Ordinal))
-            return Walk(ctx.Self, path.Split('/', StringSplitOptions.RemoveEmptyEntries), 0, ctx.PrefabRoot, path, out problem);
+            return Walk(ctx.Self, parts, ctx.PrefabRoot, path, out problem);
         problem = $"'{path}' is not a path: start it with '/', './' or '../'";
         return null;
     }
 
-    private static SceneObject? Walk(SceneObject start, string[] parts, int from, SceneObject? boundary, string path, out string? problem)
+    // A null position is the scene itself, whose children are its roots: "../Other" from a root finds a sibling root.
+    private SceneObject? Walk(SceneObject? start, string[] parts, SceneObject? boundary, string path, out string? problem)
     {
         problem = null;
         var current = start;
-        for (int i = from; i < parts.Length; i++)
+        foreach (var part in parts)
         {
-            var part = parts[i];
             if (part == ".") continue;
             if (part == "..")
             {
-                if (boundary is not null && current == boundary)
+                if (current is null || boundary is not null && current == boundary)
                 {
-                    problem = $"'{path}' leaves the prefab";
+                    problem = current is null ? $"'{path}' goes above the scene's roots" : $"'{path}' leaves the prefab";
                     return null;
                 }
-                var parent = current.Transform.Parent;
-                if (parent is null)
-                {
-                    problem = $"'{path}' goes above the scene's roots";
-                    return null;
-                }
-                current = parent.SceneObject;
+                current = current.Transform.Parent?.SceneObject;
                 continue;
             }
             SceneObject? next = null;
-            foreach (var child in current.Transform.Children)
-                if (child.SceneObject.Name == part) { next = child.SceneObject; break; }
+            if (current is null)
+            {
+                foreach (var root in _roots)
+                    if (root.Name == part && !root.IsDestroyed) { next = root; break; }
+            }
+            else
+            {
+                foreach (var child in current.Transform.Children)
+                    if (child.SceneObject.Name == part) { next = child.SceneObject; break; }
+            }
             if (next is null)
             {
-                problem = $"no object at '{path}' ('{current.Path}' has no child '{part}')";
+                problem = current is null ? $"no object at '{path}' (no root named '{part}')" : $"no object at '{path}' ('{current.Path}' has no child '{part}')";
                 return null;
             }
             current = next;
         }
+        if (current is null) problem = $"'{path}' names the scene, not an object";
         return current;
     }
 }

@@ -1,0 +1,3 @@
+namespace LittleHelpers.Engine.Tests.Content.Fixtures;
+
+public enum ProbeMode { Idle, Busy }
