@@ -69,7 +69,7 @@ public static class CommonManager
     public static SceneObject SetSprite(SceneObject obj, Sprite spr, float ratio)
     {
         SpriteTarget.Set(obj, spr);
-        SpriteTarget.Resize(obj, spr.WorldSize * ratio);
+        SpriteTarget.Resize(obj, SpriteTarget.SizeAt(spr, ratio));
         return obj;
     }
 

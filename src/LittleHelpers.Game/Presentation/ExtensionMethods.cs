@@ -128,7 +128,7 @@ public static partial class ExtensionMethods
     public static SceneObject SetSprite(this SceneObject obj, Sprite spr, float ratio, bool visible)
     {
         SpriteTarget.Set(obj, spr);
-        SpriteTarget.Resize(obj, spr.WorldSize * ratio);
+        SpriteTarget.Resize(obj, SpriteTarget.SizeAt(spr, ratio));
         obj.SetActive(visible);
         return obj;
     }
@@ -142,7 +142,7 @@ public static partial class ExtensionMethods
     public static void ChangSprite(this SceneObject obj, Sprite spr)
     {
         SpriteTarget.Set(obj, spr);
-        SpriteTarget.Resize(obj, spr.WorldSize * 100f);
+        SpriteTarget.Resize(obj, SpriteTarget.SizeAt(spr, 100f));
     }
 
     public static Sprite? GetSprite(this SceneObject obj) => SpriteTarget.Get(obj);

@@ -23,6 +23,9 @@ internal static class SpriteTarget
     public static Sprite? Get(SceneObject obj) =>
         obj.GetComponent<Image>()?.sprite ?? obj.GetComponent<SpriteRenderer>()?.sprite;
 
+    /// <summary>The sprite's size in world units times <paramref name="ratio"/> (100 gives canvas units exactly).</summary>
+    public static Vector2 SizeAt(Sprite spr, float ratio) => new Vector2(spr.Width, spr.Height) * (ratio / Sprite.PixelsPerUnit);
+
     /// <summary>Sets the UI size in canvas units; world sprites take their size from the picture.</summary>
     public static void Resize(SceneObject obj, Vector2 size)
     {
