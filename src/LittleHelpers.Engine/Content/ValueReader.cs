@@ -150,9 +150,17 @@ internal sealed class ValueReader
     private bool ReadAsset(YamlNode node, Type type, in ValueContext ctx, out object? value)
     {
         var name = Yaml.Scalar(node) ?? "";
-        value = type == typeof(Sprite) ? _assets.FindSprite(name)
-            : type == typeof(AudioClip) ? _assets.FindClip(name)
-            : _assets.FindAsset(type, name);
+        try
+        {
+            value = type == typeof(Sprite) ? _assets.FindSprite(name)
+                : type == typeof(AudioClip) ? _assets.FindClip(name)
+                : _assets.FindAsset(type, name);
+        }
+        catch (ContentException ex)
+        {
+            value = null;
+            return Fail(node, ctx, $"asset '{name}' cannot be read: {ex.Message}");
+        }
         if (value is not null) return true;
         var kind = type == typeof(Sprite) ? "sprite" : type == typeof(AudioClip) ? "sound" : type.Name;
         return Fail(node, ctx, $"no {kind} named '{name}'");

@@ -1,0 +1,159 @@
+using System.Buffers.Binary;
+using LittleHelpers.Engine.Content;
+using LittleHelpers.Engine.Tests.Content.Fixtures;
+using SkiaSharp;
+
+namespace LittleHelpers.Engine.Tests.Content;
+
+public sealed class ContentAssetsTests : IDisposable
+{
+    private readonly ContentFolder _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    private const string RedGreenSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="200" height="100" viewBox="0 0 200 100">
+          <rect x="0" y="0" width="100" height="100" fill="#ff0000"/>
+          <rect x="100" y="0" width="100" height="100" fill="#00ff00" fill-opacity="0.5"/>
+        </svg>
+        """;
+
+    private static (byte r, byte g, byte b, byte a) Pixel(Rendering.RasterImage image, int x, int y)
+    {
+        int i = (y * image.Width + x) * 4;
+        return (image.Rgba[i], image.Rgba[i + 1], image.Rgba[i + 2], image.Rgba[i + 3]);
+    }
+
+    [Fact]
+    public void Svg_sprite_has_its_pixel_size_and_rasterises_premultiplied_at_any_scale()
+    {
+        _content.Write("sprites/ui/flag.svg", RedGreenSvg);
+        var assets = new ContentAssets(_content.Root);
+
+        var sprite = assets.FindSprite("ui/flag")!;
+        Assert.Equal((200f, 100f), (sprite.Width, sprite.Height));
+        Assert.Equal(new System.Numerics.Vector2(2, 1), sprite.WorldSize);
+
+        var full = sprite.Image!.Rasterize(1f);
+        Assert.Equal((200, 100), (full.Width, full.Height));
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), Pixel(full, 50, 50));
+        var half = Pixel(full, 150, 50);
+        Assert.InRange(half.a, 126, 129);
+        Assert.InRange(half.g, 126, 129); // premultiplied: green times alpha
+
+        var small = sprite.Image.Rasterize(0.5f);
+        Assert.Equal((100, 50), (small.Width, small.Height));
+        Assert.Same(small, sprite.Image.Rasterize(0.5f));
+    }
+
+    [Fact]
+    public void Each_svg_is_parsed_once_and_the_same_sprite_is_shared()
+    {
+        _content.Write("sprites/a.svg", RedGreenSvg).Write("sprites/b.svg", RedGreenSvg);
+        var assets = new ContentAssets(_content.Root);
+
+        var first = assets.FindSprite("a");
+        Assert.Same(first, assets.FindSprite("a"));
+        assets.FindSprite("b");
+        Assert.Equal(2, assets.SvgParseCount);
+        Assert.Null(assets.FindSprite("c"));
+    }
+
+    [Fact]
+    public void Png_sprites_decode_to_their_size()
+    {
+        var path = Path.Combine(_content.Root, "sprites", "dot.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using (var bmp = new SKBitmap(new SKImageInfo(4, 2, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            bmp.Erase(new SKColor(0, 0, 255));
+            using var data = bmp.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(path, data.ToArray());
+        }
+        var sprite = new ContentAssets(_content.Root).FindSprite("dot")!;
+
+        Assert.Equal((4f, 2f), (sprite.Width, sprite.Height));
+        Assert.Equal(((byte)0, (byte)0, (byte)255, (byte)255), Pixel(sprite.Image!.Rasterize(1f), 3, 1));
+    }
+
+    [Fact]
+    public void Broken_svg_is_a_content_error_naming_the_file()
+    {
+        _content.Write("sprites/bad.svg", "this is <not an svg");
+        var ex = Assert.Throws<ContentException>(() => new ContentAssets(_content.Root).FindSprite("bad"));
+        Assert.StartsWith("sprites/bad.svg:", ex.Message, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<int, ushort, byte[], float[]> WavCases() => new()
+    {
+        { 8, 1, new byte[] { 128, 255, 0 }, new[] { 0f, 127 / 128f, -1f } },
+        { 16, 1, Le16(0, 16384, -32768), new[] { 0f, 0.5f, -1f } },
+        { 24, 1, new byte[] { 0, 0, 0x40, 0, 0, 0x80 }, new[] { 0.5f, -1f } },
+        { 32, 3, LeFloat(0.25f, -0.75f), new[] { 0.25f, -0.75f } },
+        { 16, 2, Le16(100, -100, 200, -200), new[] { 100 / 32768f, -100 / 32768f, 200 / 32768f, -200 / 32768f } },
+    };
+
+    [Theory]
+    [MemberData(nameof(WavCases))]
+    public void Wav_files_decode_to_float_samples(int bits, ushort formatOrChannels, byte[] data, float[] expected)
+    {
+        // formatOrChannels: 3 means float mono, 2 means 16-bit stereo, 1 means PCM mono.
+        ushort format = formatOrChannels == 3 ? (ushort)3 : (ushort)1;
+        ushort channels = formatOrChannels == 2 ? (ushort)2 : (ushort)1;
+        _content.Write("sounds/x.txt", "");
+        File.WriteAllBytes(Path.Combine(_content.Root, "sounds", "beep.wav"), Wav(format, channels, 8000, bits, data));
+
+        var clip = new ContentAssets(_content.Root).FindClip("beep")!;
+
+        Assert.Equal((8000, (int)channels), (clip.SampleRate, clip.Channels));
+        Assert.Equal(expected, clip.Samples!);
+        Assert.Equal(expected.Length / channels / 8000f, clip.Length, 6);
+    }
+
+    [Fact]
+    public void Missing_assets_become_placeholders_logged_once()
+    {
+        var assets = (IAssetSource)new ContentAssets(_content.Root);
+        var log = new GameLog();
+
+        var sprite = assets.GetSpriteOrPlaceholder("ui/gone", log);
+        assets.GetSpriteOrPlaceholder("ui/gone", log);
+        var clip = assets.GetClipOrPlaceholder("sfx/gone", log);
+
+        Assert.True(sprite.IsPlaceholder);
+        Assert.Equal(new System.Numerics.Vector2(1, 1), sprite.WorldSize);
+        var img = sprite.Image!.Rasterize(1f);
+        Assert.Equal(((byte)255, (byte)0, (byte)255, (byte)255), Pixel(img, 0, 0));
+        Assert.Equal(((byte)255, (byte)255, (byte)255, (byte)255), Pixel(img, img.Width / 4 + 1, 0));
+        Assert.True(clip.IsPlaceholder);
+        Assert.All(clip.Samples!, s => Assert.Equal(0f, s));
+        Assert.Equal(2, log.Entries.Count);
+    }
+
+    private static byte[] Le16(params short[] values)
+    {
+        var b = new byte[values.Length * 2];
+        for (int i = 0; i < values.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(b.AsSpan(i * 2), values[i]);
+        return b;
+    }
+
+    private static byte[] LeFloat(params float[] values)
+    {
+        var b = new byte[values.Length * 4];
+        for (int i = 0; i < values.Length; i++) BinaryPrimitives.WriteSingleLittleEndian(b.AsSpan(i * 4), values[i]);
+        return b;
+    }
+
+    private static byte[] Wav(ushort format, ushort channels, int rate, int bits, byte[] data)
+    {
+        using var ms = new MemoryStream();
+        using var w = new BinaryWriter(ms);
+        w.Write("RIFF"u8); w.Write(36 + data.Length); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write(format); w.Write(channels); w.Write(rate);
+        w.Write(rate * channels * bits / 8); w.Write((ushort)(channels * bits / 8)); w.Write((ushort)bits);
+        w.Write("LIST"u8); w.Write(3); w.Write(new byte[] { 1, 2, 3, 0 }); // an odd chunk with its pad byte
+        w.Write("data"u8); w.Write(data.Length); w.Write(data);
+        w.Flush();
+        return ms.ToArray();
+    }
+}
