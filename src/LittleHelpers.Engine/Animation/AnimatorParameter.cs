@@ -1,0 +1,3 @@
+namespace LittleHelpers.Engine.Animation;
+
+public sealed record AnimatorParameter(string Name, AnimatorParameterType Type, bool DefaultBool = false);

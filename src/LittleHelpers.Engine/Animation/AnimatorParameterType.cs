@@ -1,0 +1,8 @@
+namespace LittleHelpers.Engine.Animation;
+
+public enum AnimatorParameterType
+{
+    /// <summary>Set by SetTrigger, cleared when a transition uses it.</summary>
+    Trigger,
+    Bool,
+}

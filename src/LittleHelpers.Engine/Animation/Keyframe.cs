@@ -1,0 +1,7 @@
+using LittleHelpers.Engine.Rendering;
+using LittleHelpers.Engine.Tweening;
+
+namespace LittleHelpers.Engine.Animation;
+
+/// <summary>A value at a time; <see cref="Ease"/> shapes the way to the next key.</summary>
+public readonly record struct Keyframe(float Time, float Value, EaseType Ease = EaseType.linear, Sprite? Sprite = null);
