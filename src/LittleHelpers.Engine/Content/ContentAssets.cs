@@ -29,10 +29,11 @@ public sealed class ContentAssets : IAssetSource
     public ContentLocation Location { get; }
 
     /// <summary>How many SVG files have been parsed so far (each at most once).</summary>
-    public int SvgParseCount { get; private set; }
+    public int SvgParseCount => _svgParses;
+    private int _svgParses;
 
-    public IReadOnlyCollection<string> SpriteNames { get { lock (_gate) return SpriteFiles().Keys; } }
-    public IReadOnlyCollection<string> SoundNames { get { lock (_gate) return SoundFiles().Keys; } }
+    public IReadOnlyCollection<string> SpriteNames { get { lock (_gate) return SpriteFiles().Keys.ToArray(); } }
+    public IReadOnlyCollection<string> SoundNames { get { lock (_gate) return SoundFiles().Keys.ToArray(); } }
 
     /// <summary>
     /// Adds a kind of asset read from files under animations/ with a double extension, e.g. ".clip.yaml":
@@ -45,13 +46,35 @@ public sealed class ContentAssets : IAssetSource
 
     public Sprite? FindSprite(string name)
     {
+        string? path;
         lock (_gate)
         {
             if (_sprites.TryGetValue(name, out var cached)) return cached;
-            var sprite = SpriteFiles().TryGetValue(name, out var path) ? LoadSprite(name, path) : null;
+            if (!SpriteFiles().TryGetValue(name, out path))
+            {
+                _sprites[name] = null;
+                return null;
+            }
+        }
+        // Parsed outside the lock so that Preload can read several files at once.
+        var sprite = LoadSprite(name, path);
+        lock (_gate)
+        {
+            if (_sprites.TryGetValue(name, out var raced) && raced is not null) return raced;
             _sprites[name] = sprite;
             return sprite;
         }
+    }
+
+    /// <summary>Reads the named sprites (all of them when null) on several threads, so the first scene shows sooner.</summary>
+    public void Preload(IEnumerable<string>? spriteNames = null)
+    {
+        var names = (spriteNames ?? SpriteNames).Distinct().ToArray();
+        Parallel.ForEach(names, name =>
+        {
+            try { FindSprite(name); }
+            catch (ContentException) { } // reported again when a scene asks for it
+        });
     }
 
     public AudioClip? FindClip(string name)
@@ -136,13 +159,13 @@ public sealed class ContentAssets : IAssetSource
             svg.Dispose();
             throw new ContentException($"{file}: cannot read the SVG: {ex.Message}", ex);
         }
-        SvgParseCount++;
+        Interlocked.Increment(ref _svgParses);
         if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
         {
             svg.Dispose();
             throw new ContentException($"{file}: the SVG has no size (set width and height or a viewBox)");
         }
-        _svgs.Add(svg);
+        lock (_gate) _svgs.Add(svg);
         var image = new SvgSpriteImage(picture);
         return new Sprite(name, image.Width, image.Height, image);
     }

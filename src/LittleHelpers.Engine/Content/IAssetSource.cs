@@ -1,3 +1,4 @@
+using LittleHelpers.Engine.Animation;
 using LittleHelpers.Engine.Audio;
 using LittleHelpers.Engine.Content;
 using LittleHelpers.Engine.Rendering;
@@ -14,6 +15,9 @@ public interface IAssetSource
     /// <summary>Any other kind of asset by type and name (animation clips, controllers); null when absent.</summary>
     object? FindAsset(Type assetType, string name) =>
         assetType == typeof(Sprite) ? FindSprite(name) : assetType == typeof(AudioClip) ? FindClip(name) : null;
+
+    AnimationClip? FindAnimationClip(string name) => FindAsset(typeof(AnimationClip), name) as AnimationClip;
+    AnimatorController? FindAnimatorController(string name) => FindAsset(typeof(AnimatorController), name) as AnimatorController;
 
     /// <summary>For run-time lookups: a missing sprite shows as a checker and is logged once, never a crash.</summary>
     Sprite GetSpriteOrPlaceholder(string name, GameLog log) => FindSprite(name) ?? Placeholders.MissingSprite(name, log);

@@ -53,8 +53,9 @@ public sealed class ContentAssetsTests : IDisposable
         var assets = new ContentAssets(_content.Root);
 
         var first = assets.FindSprite("a");
+        assets.Preload();
         Assert.Same(first, assets.FindSprite("a"));
-        assets.FindSprite("b");
+        Assert.NotNull(assets.FindSprite("b"));
         Assert.Equal(2, assets.SvgParseCount);
         Assert.Null(assets.FindSprite("c"));
     }
