@@ -2,13 +2,12 @@ namespace LittleHelpers.Engine.Animation;
 
 /// <summary>
 /// One clip that plays by itself whenever the object is enabled (a tapping hand, a wobbling sign).
-/// With <see cref="loop"/> it repeats (ping-pong clips keep turning); without, it plays once and holds its last frame.
+/// The clip's wrap decides: a looping or ping-pong clip runs until stopped, a once clip holds its last frame.
 /// </summary>
 public sealed class ClipAnimation : Component
 {
     public AnimationClip? clip;
     public bool playAutomatically = true;
-    public bool loop = true;
     public float speed = 1f;
 
     private ClipPlayer _player = new();
@@ -25,8 +24,7 @@ public sealed class ClipAnimation : Component
             Log.Once($"clipanim-none:{SceneObject.Path}", LogLevel.Warning, $"ClipAnimation on '{SceneObject.Path}' has no clip");
             return;
         }
-        var wrap = loop ? (clip.Wrap == WrapMode.pingPong ? WrapMode.pingPong : WrapMode.loop) : WrapMode.once;
-        _player.Start(clip, wrap, SceneObject, 0);
+        _player.Start(clip, clip.Wrap, SceneObject, 0);
         _player.Sample();
         isPlaying = true;
     }
