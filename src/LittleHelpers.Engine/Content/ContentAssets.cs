@@ -1,3 +1,4 @@
+using LittleHelpers.Engine.Animation;
 using LittleHelpers.Engine.Audio;
 using LittleHelpers.Engine.Rendering;
 using Svg.Skia;
@@ -7,6 +8,7 @@ namespace LittleHelpers.Engine.Content;
 /// <summary>
 /// Sprites (SVG, PNG), sounds (WAV, OGG) and other assets from the content folder, by the path under
 /// their folder without extension ("ui/button_play"). Each file is read once for the run and shared.
+/// Animation clips and controllers come from animations/**/*.clip.yaml and *.controller.yaml.
 /// A file that is there but unreadable is a <see cref="ContentException"/>; a missing one is null.
 /// </summary>
 public sealed class ContentAssets : IAssetSource
@@ -22,7 +24,13 @@ public sealed class ContentAssets : IAssetSource
 
     private sealed record AssetKind(string Extension, Func<string, string, string, object> Load);
 
-    public ContentAssets(ContentLocation location) { Location = location; }
+    public ContentAssets(ContentLocation location)
+    {
+        Location = location;
+        AddAssetKind(".clip.yaml", (text, name, file) => AnimationYaml.LoadClip(text, name, FindSprite, file));
+        AddAssetKind(".controller.yaml", (text, name, file) =>
+            AnimationYaml.LoadController(text, name, n => FindAsset(typeof(AnimationClip), n) as AnimationClip, file));
+    }
 
     public ContentAssets(string contentRoot) : this(new ContentLocation(contentRoot)) { }
 
@@ -103,12 +111,18 @@ public sealed class ContentAssets : IAssetSource
     {
         if (assetType == typeof(Sprite)) return FindSprite(name);
         if (assetType == typeof(AudioClip)) return FindClip(name);
+        AssetKind? kind;
         lock (_gate)
         {
             if (_others.TryGetValue((assetType, name), out var cached)) return cached;
-            if (!_kinds.TryGetValue(assetType, out var kind)) return null;
-            var path = Path.Combine(Location.Animations, name.Replace('/', Path.DirectorySeparatorChar) + kind.Extension);
-            object? asset = File.Exists(path) ? kind.Load(File.ReadAllText(path), name, Location.Relative(path)) : null;
+            if (!_kinds.TryGetValue(assetType, out kind)) return null;
+        }
+        var path = Path.Combine(Location.Animations, name.Replace('/', Path.DirectorySeparatorChar) + kind.Extension);
+        // Loaded outside the lock: a controller asks for its clips, and clips for their sprites.
+        object? asset = File.Exists(path) ? kind.Load(File.ReadAllText(path), name, Location.Relative(path)) : null;
+        lock (_gate)
+        {
+            if (_others.TryGetValue((assetType, name), out var raced) && raced is not null) return raced;
             _others[(assetType, name)] = asset;
             return asset;
         }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using LittleHelpers.Engine.Animation;
 using LittleHelpers.Engine.Content;
 using LittleHelpers.Engine.Tests.Content.Fixtures;
 using SkiaSharp;
@@ -58,6 +59,30 @@ public sealed class ContentAssetsTests : IDisposable
         Assert.NotNull(assets.FindSprite("b"));
         Assert.Equal(2, assets.SvgParseCount);
         Assert.Null(assets.FindSprite("c"));
+    }
+
+    [Fact]
+    public void Animation_clips_and_controllers_load_by_name_and_bind_in_scenes()
+    {
+        _content.Write("sprites/hand.svg", RedGreenSvg)
+            .Write("animations/hand/tap.clip.yaml", "length: 0.5\ntracks:\n  - property: sprite\n    keys: [[0, hand]]\n")
+            .Write("animations/hand/hand.controller.yaml", "states:\n  - { name: Tap, clip: hand/tap }\n")
+            .Scene("Main.yaml", """
+                objects:
+                  - name: Hand
+                    components:
+                      - ClipAnimation: { clip: hand/tap }
+                      - Animator: { controller: hand/hand }
+                """);
+        var rt = _content.Load("Main");
+        var hand = rt.FindByPath("/Hand")!;
+        var assets = (IAssetSource)rt.Services.Assets;
+
+        var clip = hand.GetComponent<ClipAnimation>()!.clip!;
+        Assert.Equal(("hand/tap", 0.5f), (clip.Name, clip.Length));
+        Assert.Same(clip, assets.FindAnimationClip("hand/tap"));
+        Assert.Same(clip, hand.GetComponent<Animator>()!.controller!.States.Single().Clip);
+        Assert.Null(assets.FindAnimatorController("hand/none"));
     }
 
     [Fact]
