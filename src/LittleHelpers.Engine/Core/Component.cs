@@ -27,6 +27,7 @@ public abstract class Component
     internal bool startQueued;
     internal bool enabledCalled;
     internal int registryIndex = -1;
+    internal int updateIndex = -1, fixedIndex = -1, lateIndex = -1;
 
     public SceneObject SceneObject => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached.");
     public Transform Transform => SceneObject.Transform;
@@ -58,7 +59,7 @@ public abstract class Component
         var c = (Component)MemberwiseClone();
         c._owner = null;
         c.awoken = c.started = c.startQueued = c.enabledCalled = false;
-        c.registryIndex = -1;
+        c.registryIndex = c.updateIndex = c.fixedIndex = c.lateIndex = -1;
         c.IsDestroyed = false;
         c.OnCopied();
         return c;

@@ -9,6 +9,10 @@ public sealed class Lifecycle
 {
     private readonly Runtime _runtime;
     internal readonly List<Component> all = new();
+    // Only components that override a phase are visited in it.
+    private readonly List<Component> _updaters = new();
+    private readonly List<Component> _fixedUpdaters = new();
+    private readonly List<Component> _lateUpdaters = new();
     private readonly List<Component> _startQueue = new();
     private readonly List<Component> _deferred = new();
     private readonly List<SceneObject> _destroyObjects = new();
@@ -56,6 +60,10 @@ public sealed class Lifecycle
     {
         c.registryIndex = all.Count;
         all.Add(c);
+        var phases = PhaseOverrides.Of(c.GetType());
+        if ((phases & PhaseOverrides.Update) != 0) { c.updateIndex = _updaters.Count; _updaters.Add(c); }
+        if ((phases & PhaseOverrides.Fixed) != 0) { c.fixedIndex = _fixedUpdaters.Count; _fixedUpdaters.Add(c); }
+        if ((phases & PhaseOverrides.Late) != 0) { c.lateIndex = _lateUpdaters.Count; _lateUpdaters.Add(c); }
         if (_batchDepth > 0) { _deferred.Add(c); return; }
         if (!c.SceneObject.ActiveInHierarchy) return;
         CallAwake(c);
@@ -131,10 +139,11 @@ public sealed class Lifecycle
 
     internal void RunUpdate()
     {
-        int n = all.Count;
+        var list = _updaters;
+        int n = list.Count;
         for (int i = 0; i < n; i++)
         {
-            var c = all[i];
+            var c = list[i];
             if (c is null || !c.started || !c.IsActiveAndEnabled) continue;
             try { c.Update(); }
             catch (Exception ex) when (ex is not OutOfMemoryException) { Report(c, "Update", ex); }
@@ -143,10 +152,11 @@ public sealed class Lifecycle
 
     internal void RunFixedUpdate()
     {
-        int n = all.Count;
+        var list = _fixedUpdaters;
+        int n = list.Count;
         for (int i = 0; i < n; i++)
         {
-            var c = all[i];
+            var c = list[i];
             if (c is null || !c.started || !c.IsActiveAndEnabled) continue;
             try { c.FixedUpdate(); }
             catch (Exception ex) when (ex is not OutOfMemoryException) { Report(c, "FixedUpdate", ex); }
@@ -155,10 +165,11 @@ public sealed class Lifecycle
 
     internal void RunLateUpdate()
     {
-        int n = all.Count;
+        var list = _lateUpdaters;
+        int n = list.Count;
         for (int i = 0; i < n; i++)
         {
-            var c = all[i];
+            var c = list[i];
             if (c is null || !c.started || !c.IsActiveAndEnabled) continue;
             try { c.LateUpdate(); }
             catch (Exception ex) when (ex is not OutOfMemoryException) { Report(c, "LateUpdate", ex); }
@@ -216,6 +227,7 @@ public sealed class Lifecycle
         foreach (var child in obj.Transform.children.ToArray()) DestroyObjectNow(child.SceneObject);
         foreach (var c in obj.components.ToArray()) DestroyComponentNow(c);
         obj.IsDestroyed = true;
+        obj.RefreshActiveInHierarchy();
         if (obj.Transform.Parent is not null) obj.Transform.DetachFromParent();
         else obj.DetachRoot();
         _runtime.OnObjectDestroyed(obj);
@@ -235,13 +247,27 @@ public sealed class Lifecycle
             all[c.registryIndex] = null!;
             _holes++;
         }
+        Unlist(_updaters, c.updateIndex, c);
+        Unlist(_fixedUpdaters, c.fixedIndex, c);
+        Unlist(_lateUpdaters, c.lateIndex, c);
         _runtime.OnComponentDestroyed(c);
+    }
+
+    private static void Unlist(List<Component> list, int index, Component c)
+    {
+        if (index >= 0 && index < list.Count && ReferenceEquals(list[index], c)) list[index] = null!;
     }
 
     private void Compact()
     {
         all.RemoveAll(static c => c is null);
         for (int i = 0; i < all.Count; i++) all[i].registryIndex = i;
+        _updaters.RemoveAll(static c => c is null);
+        for (int i = 0; i < _updaters.Count; i++) _updaters[i].updateIndex = i;
+        _fixedUpdaters.RemoveAll(static c => c is null);
+        for (int i = 0; i < _fixedUpdaters.Count; i++) _fixedUpdaters[i].fixedIndex = i;
+        _lateUpdaters.RemoveAll(static c => c is null);
+        for (int i = 0; i < _lateUpdaters.Count; i++) _lateUpdaters[i].lateIndex = i;
         _holes = 0;
     }
 }

@@ -28,7 +28,19 @@ public sealed class SceneObject
     public bool IsDestroyed { get; internal set; }
     internal bool PendingDestroy { get; set; }
     public bool ActiveSelf => _activeSelf;
-    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+
+    // Cached: every component asks this several times a frame.
+    private bool _activeInHierarchy = true;
+    public bool ActiveInHierarchy => _activeInHierarchy;
+
+    /// <summary>Recomputes the cached hierarchy flag for this subtree after a change above or here.</summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var parentActive = Transform.Parent?.SceneObject._activeInHierarchy ?? true;
+        var now = _activeSelf && !IsDestroyed && parentActive;
+        _activeInHierarchy = now;
+        foreach (var c in Transform.children) c.SceneObject.RefreshActiveInHierarchy();
+    }
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>"/Root/Child/Leaf": the path content and tests use to name this object.</summary>
@@ -39,6 +51,7 @@ public sealed class SceneObject
         if (_activeSelf == value) return;
         var was = ActiveInHierarchy;
         _activeSelf = value;
+        RefreshActiveInHierarchy();
         OnHierarchyActiveMaybeChanged(was);
     }
 

@@ -152,6 +152,7 @@ public sealed class Transform
         }
         MarkDirty();
         SceneObject.Runtime.MarkDrawOrderDirty();
+        SceneObject.RefreshActiveInHierarchy();
         SceneObject.OnHierarchyActiveMaybeChanged(wasActive);
     }
 
@@ -162,6 +163,7 @@ public sealed class Transform
         Parent = parent;
         parent.children.Add(this);
         MarkDirty();
+        SceneObject.RefreshActiveInHierarchy();
     }
 
     internal void DetachFromParent()

@@ -7,13 +7,13 @@ namespace LittleHelpers.Engine.Tests.Hosting;
 public sealed class HeadlessContentTests
 {
     [Fact]
-    public void The_shipped_first_scene_loads_from_the_content_folder_and_runs_without_errors()
+    public void The_engine_sample_scene_loads_from_the_content_folder_and_runs_without_errors()
     {
         var location = ContentLocation.Find(RepoContent());
         using var host = new HeadlessHost(new HeadlessHostOptions { Content = location, Seed = 1 });
-        var first = new ContentSceneProvider(location).FirstScene;
-        Assert.False(string.IsNullOrEmpty(first));
-        host.Load(first!).RunSeconds(1f);
+        // The game's own scenes need the game's components; the game tests load those.
+        Assert.True(new ContentSceneProvider(location).Has("Sample"));
+        host.Load("Sample").RunSeconds(1f);
         Assert.Empty(host.Errors());
     }
 
