@@ -15,7 +15,13 @@ internal sealed class YamlFiles
         lock (_gate)
         {
             if (_cache.TryGetValue(fullPath, out var cached)) return cached;
-            var root = Parse(File.ReadAllText(fullPath), fileForMessages);
+            string text;
+            try { text = File.ReadAllText(fullPath); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                throw new ContentException($"{fileForMessages}:1: cannot read the file: {ex.Message}", ex);
+            }
+            var root = Parse(text, fileForMessages);
             _cache[fullPath] = root;
             return root;
         }

@@ -9,7 +9,7 @@ namespace LittleHelpers.Game.Tests.Content;
 public sealed class ShippedScenesTests
 {
     [Fact]
-    public void Every_registered_scene_loads_without_content_errors()
+    public void Every_registered_scene_and_prefab_loads_without_content_errors()
     {
         ComponentTypes.Register(Assembly.Load("LittleHelpers.Game"));
         var location = ContentLocation.Find(RepositoryContent());
@@ -36,6 +36,14 @@ public sealed class ShippedScenesTests
             problems.AddRange(runtime.Log.Entries.Skip(before)
                 .Where(e => e.Level == LogLevel.Error)
                 .Select(e => $"scenes/{file}: while waking '{name}': {e.Text}"));
+        }
+
+        // Prefabs that code places at run time are checked on their own too.
+        foreach (var path in Directory.Exists(location.Prefabs) ? Directory.EnumerateFiles(location.Prefabs, "*.yaml") : Enumerable.Empty<string>())
+        {
+            var runtime = new Runtime(new RuntimeServices { Scenes = provider, Assets = assets }, seed: 1);
+            try { provider.InstantiatePrefab(Path.GetFileNameWithoutExtension(path), runtime); }
+            catch (ContentException ex) { problems.AddRange(ex.Errors); }
         }
 
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
