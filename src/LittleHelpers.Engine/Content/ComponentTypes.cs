@@ -24,7 +24,7 @@ public static class ComponentTypes
             catch (ReflectionTypeLoadException ex) { types = ex.Types; }
             foreach (var t in types)
             {
-                if (t is null || t.IsAbstract || !typeof(Component).IsAssignableFrom(t)) continue;
+                if (t is null || t.IsAbstract || t.ContainsGenericParameters || !typeof(Component).IsAssignableFrom(t)) continue;
                 if (t.GetConstructor(Type.EmptyTypes) is null) continue;
                 if (!ByName.TryGetValue(t.Name, out var list)) ByName[t.Name] = list = new List<Type>();
                 if (!list.Contains(t)) list.Add(t);
