@@ -185,8 +185,16 @@ public sealed class Runtime
         Tweens.OnSceneChanged();
         Physics.OnSceneChanged();
         Events.OnSceneChanged();
-        using (Lifecycle.BeginBatch())
-            provider.Build(name, this, scene);
+        try
+        {
+            using (Lifecycle.BeginBatch())
+                provider.Build(name, this, scene);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // A broken scene must not take the game down: the player sees an empty scene, the log says why.
+            Log.Error($"Scene '{name}' failed to load: {ex.Message}");
+        }
         scene.IsLoaded = true;
         MarkDrawOrderDirty();
         Log.Info($"Scene loaded: {name}");
