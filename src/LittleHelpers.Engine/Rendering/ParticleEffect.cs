@@ -105,6 +105,7 @@ public sealed partial class ParticleEffect : Component, ISortedDrawable
     public void Simulate(float dt)
     {
         if (dt < 0) dt = 0;
+        if (_particles.Length != Math.Max(0, maxParticles)) EnsureStorage();
         Age(dt);
         if (_emitting) Emit(dt);
     }

@@ -238,6 +238,27 @@ public class TweenTests
         Assert.Equal(0, Tweens.ActiveCount);
     }
 
+    private sealed class EmptyScenes : ISceneProvider
+    {
+        public bool Has(string name) => true;
+        public string? SourceOf(string name) => null;
+        public void Build(string name, Runtime runtime, Scene scene) { }
+    }
+
+    [Fact]
+    public void A_scene_load_ends_the_scenes_tweens_but_not_those_of_kept_objects()
+    {
+        var rt = new Runtime(new RuntimeServices { Scenes = new EmptyScenes() });
+        var kept = rt.CreateObject("kept");
+        rt.KeepAcrossLoads(kept);
+        var local = rt.CreateObject("local");
+        rt.Tweens.MoveTo(kept, Vector3.One, 1f);
+        rt.Tweens.MoveTo(local, Vector3.One, 1f);
+        rt.LoadSceneNow("Next");
+        Assert.Equal(1, rt.Tweens.ActiveCount);
+        Assert.Equal(1, rt.Tweens.Count(kept));
+    }
+
     [Fact]
     public void A_thousand_running_tweens_allocate_nothing_per_frame()
     {
