@@ -168,7 +168,10 @@ public sealed class Runtime
 
     public string? PendingSceneLoad => _pendingScene;
 
-    /// <summary>Replaces the active scene right away (hosts use it for the first scene).</summary>
+    /// <summary>
+    /// Replaces the active scene right away (hosts use it for the first scene). A scene with content
+    /// errors throws here, so tests and hosts see every error.
+    /// </summary>
     public void LoadSceneNow(string name)
     {
         _pendingScene = null;
@@ -185,16 +188,8 @@ public sealed class Runtime
         Tweens.OnSceneChanged();
         Physics.OnSceneChanged();
         Events.OnSceneChanged();
-        try
-        {
-            using (Lifecycle.BeginBatch())
-                provider.Build(name, this, scene);
-        }
-        catch (Exception ex) when (ex is not OutOfMemoryException)
-        {
-            // A broken scene must not take the game down: the player sees an empty scene, the log says why.
-            Log.Error($"Scene '{name}' failed to load: {ex.Message}");
-        }
+        using (Lifecycle.BeginBatch())
+            provider.Build(name, this, scene);
         scene.IsLoaded = true;
         MarkDrawOrderDirty();
         Log.Info($"Scene loaded: {name}");
@@ -243,7 +238,17 @@ public sealed class Runtime
         Routines.RunEndOfFramePhase();
         Lifecycle.FlushDestroys();
         Input.EndFrame();
-        if (_pendingScene is not null) LoadSceneNow(_pendingScene);
+        if (_pendingScene is not null) LoadPending(_pendingScene);
+    }
+
+    private void LoadPending(string name)
+    {
+        try { LoadSceneNow(name); }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // A broken scene asked for by the game must not take it down: the log says why.
+            Log.Error($"Scene '{name}' failed to load: {ex.Message}");
+        }
     }
 
     public void Quit()
