@@ -1,0 +1,336 @@
+using System.Diagnostics;
+using System.Numerics;
+using LittleHelpers.Desktop.Audio;
+using LittleHelpers.Desktop.Rendering;
+using LittleHelpers.Engine;
+using LittleHelpers.Engine.Audio;
+using LittleHelpers.Engine.Content;
+using LittleHelpers.Engine.Hosting;
+using LittleHelpers.Engine.Platform;
+using LittleHelpers.Engine.Rendering;
+using LittleHelpers.Engine.Storage;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace LittleHelpers.Desktop.Hosting;
+
+/// <summary>
+/// The window: opens it, feeds the pointer and back key to the runtime, draws each frame into the
+/// letterboxed game view, plays sound, and replays a playthrough when asked.
+/// </summary>
+public sealed class GameHost
+{
+    /// <summary>Longest frame the game is advanced by: a stall must not make a dragged object jump.</summary>
+    public const float MaxFrameTime = 1f / 15f;
+    public const float ScriptedFrameTime = 1f / 60f;
+
+    private readonly HostOptions _options;
+    private readonly FrameStats _stats = new();
+    private readonly Stopwatch _clock = new();
+    private Runtime _runtime = null!;
+    private DataFolders _folders = null!;
+    private WindowSettings _settings = new();
+    private ScenePainter? _painter;
+    private BlurPass? _blur;
+    private FrameCapture? _capture;
+    private RenderTexture2D? _frame;
+    private Letterbox _letterbox;
+    private IAudioBackend _audio = new SilentAudioBackend();
+    private bool _windowOpen;
+    private bool _firstFrameLogged;
+    private bool _memoryLogged;
+    private long _frameCount;
+
+    public GameHost(HostOptions options) { _options = options; }
+
+    public Runtime Runtime => _runtime;
+
+    public int Run()
+    {
+        _folders = new DataFolders(_options.DataDir).EnsureCreated();
+        var services = new RuntimeServices();
+        _runtime = new Runtime(services);
+        var log = _runtime.Log;
+        log.AddSink(GameLog.ConsoleSink());
+        try { log.AddSink(GameLog.FileSink(_folders.LogPath)); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Warning: cannot write the log file {_folders.LogPath}: {ex.Message}");
+        }
+        log.Info($"Little Helpers starting: progress in {_folders.PrefsPath}, log in {_folders.LogPath}");
+
+        SqlitePrefsStore? prefs = null;
+        try
+        {
+            var content = ContentLocation.Find(_options.Content);
+            ComponentTypes.Register(typeof(LittleHelpers.Game.GameSettings).Assembly);
+            var scenes = new ContentSceneProvider(content);
+            services.Scenes = scenes;
+            services.Assets = new ContentAssets(content);
+            prefs = new SqlitePrefsStore(_folders.PrefsPath, log);
+            services.Prefs = prefs;
+            services.Browser = new SystemBrowser(log);
+            services.Http = new HttpDownloader(log);
+            services.Images = new SkiaImageCodec();
+            services.Vibrator = new LoggingVibrator(log);
+            log.Info($"Content: {content.Root}");
+
+            var playthrough = _options.Play is { } file ? PlaythroughReader.ReadFile(file) : null;
+            var first = _options.Scene
+                ?? (playthrough is not null && playthrough.Scene != Playthrough.Continue ? playthrough.Scene : null)
+                ?? scenes.FirstScene;
+            if (string.IsNullOrEmpty(first))
+            {
+                log.Error($"No scene to start: {content.Relative(content.Registry)} names no first scene and --scene was not given");
+                return 1;
+            }
+
+            if (!OpenWindow()) return 1;
+            _runtime.LoadSceneNow(first);
+            if (_runtime.ActiveScene.Name != first) return 1;
+
+            if (playthrough is not null) return Replay(playthrough);
+            while (!ShouldStop()) RunFrame(scripted: false);
+            return 0;
+        }
+        catch (PlaythroughException ex)
+        {
+            log.Error(ex.Message);
+            return 2;
+        }
+        catch (Exception ex)
+        {
+            log.Error($"The game stopped on an error: {ex}");
+            return 1;
+        }
+        finally
+        {
+            Shutdown();
+            prefs?.Dispose();
+        }
+    }
+
+    private int Replay(Playthrough source)
+    {
+        // The host already opened the playthrough's scene; the runner continues from it.
+        var p = new Playthrough { File = source.File, Scene = Playthrough.Continue, Seed = source.Seed };
+        p.Steps.AddRange(source.Steps);
+        var runner = new PlaythroughRunner(new WindowDriver(this));
+        runner.StepStarting += (n, step) => _runtime.Log.Info($"Playthrough step {n}: {step.Kind}");
+        try
+        {
+            runner.Run(p);
+        }
+        catch (WindowClosedException)
+        {
+            _runtime.Log.Warning("Playthrough stopped: the window was closed");
+            return 3;
+        }
+        _runtime.Log.Info($"Playthrough passed: {source.File}");
+        return 0;
+    }
+
+    private bool ShouldStop()
+    {
+        if (Raylib.WindowShouldClose() || _runtime.QuitRequested) return true;
+        if (_options.Frames is int n && _frameCount >= n) return true;
+        return _options.Seconds is double s && _clock.Elapsed.TotalSeconds >= s;
+    }
+
+    private bool OpenWindow()
+    {
+        _settings = WindowSettings.Load(_folders.SettingsPath);
+        if (_options.Size is { } size) { _settings.Width = size.Width; _settings.Height = size.Height; }
+        bool fullscreen = _options.Windowed is bool w ? !w : _settings.Fullscreen;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (!_options.Uncapped) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_settings.Width, _settings.Height, "Little Helpers");
+        if (!Raylib.IsWindowReady())
+        {
+            _runtime.Log.Error("Cannot open the window (no display? set DISPLAY or run under Xvfb)");
+            return false;
+        }
+        _windowOpen = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(_options.Uncapped ? 0 : 60);
+        Raylib.SetWindowMinSize(320, 180);
+        if (_settings.X is int x && _settings.Y is int y && x >= 0 && y >= 0 && x < 16384 && y < 16384)
+            Raylib.SetWindowPosition(x, y);
+        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        _runtime.Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}{(fullscreen ? ", full screen" : "")}, OpenGL via raylib");
+
+        if (!_options.Mute && RaylibAudioBackend.TryOpen(_runtime.Log) is { } audio) _audio = audio;
+        else if (_options.Mute) _runtime.Log.Info("Sound: muted");
+        _runtime.Services.Audio = _audio;
+
+        _painter = new ScenePainter(_runtime);
+        _blur = new BlurPass();
+        _blur.Load();
+        _capture = new FrameCapture(() => _frame);
+        _runtime.Services.ScreenCapture = _capture;
+        UpdateView();
+        _clock.Start();
+        return true;
+    }
+
+    /// <summary>One window frame: input, the game's frame with drawing, presenting, captures.</summary>
+    internal void RunFrame(bool scripted)
+    {
+        if (scripted && Raylib.WindowShouldClose()) throw new WindowClosedException();
+        HandleWindowKeys();
+        UpdateView();
+        if (!scripted) ReadPointer();
+        float dt = scripted ? ScriptedFrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+        var started = Stopwatch.GetTimestamp();
+        _audio.Update(dt);
+        _runtime.Step(dt, DrawScene);
+        Present(started);
+        _frameCount++;
+        if (_options.CaptureDir is { } dir && _options.CaptureEvery > 0 && _frameCount % _options.CaptureEvery == 0)
+            _capture!.SavePng(Path.Combine(dir, $"frame-{_frameCount:D6}.png"));
+        LogMilestones();
+    }
+
+    internal void CaptureNamed(string name)
+    {
+        if (_options.CaptureDir is not { } dir)
+        {
+            _runtime.Log.Info($"Capture '{name}' skipped: no --capture folder");
+            return;
+        }
+        var safe = string.Concat(name.Select(c => char.IsLetterOrDigit(c) || c is '-' or '_' or '.' ? c : '_'));
+        var path = Path.Combine(dir, safe + ".png");
+        if (_capture!.SavePng(path)) _runtime.Log.Info($"Captured {path}");
+        else _runtime.Log.Warning($"Capture '{name}' failed: nothing drawn yet");
+    }
+
+    private void HandleWindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            if (!IsFullscreen) RememberWindowPlace();
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+
+    private void ReadPointer()
+    {
+        var input = _runtime.Input;
+        int touches = Raylib.GetTouchPointCount();
+        var at = touches > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        input.MoveTo(_letterbox.WindowToScreen(at));
+        bool down = touches > 0 || Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down && !input.IsDown) input.Press();
+        else if (!down && input.IsDown) input.Release();
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back)) input.PressBack();
+    }
+
+    private void UpdateView()
+    {
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (_frame is { } rt && rt.Texture.Width == box.Width && rt.Texture.Height == box.Height)
+        {
+            _letterbox = box;
+            return;
+        }
+        if (_frame is { } old) Raylib.UnloadRenderTexture(old);
+        var made = Raylib.LoadRenderTexture(box.Width, box.Height);
+        Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+        _frame = made;
+        _letterbox = box;
+        _runtime.Screen.Width = box.Width;
+        _runtime.Screen.Height = box.Height;
+    }
+
+    private void DrawScene()
+    {
+        if (_frame is not { } rt) return;
+        var cam = Camera.Main(_runtime);
+        var pos = cam is null ? Vector3.Zero : cam.Transform.Position;
+        var view = ViewMapping.For(new Vector2(pos.X, pos.Y), cam?.orthographicSize ?? 3.6f, rt.Texture.Width, rt.Texture.Height);
+        Raylib.BeginTextureMode(rt);
+        Raylib.ClearBackground(cam is null ? Color.Black : QuadPainter.Straight(cam.backgroundColor.WithAlpha(1)));
+        Rlgl.DisableBackfaceCulling();
+        _painter!.Draw(view);
+        Raylib.EndTextureMode();
+        if (cam is null || !cam.Enabled) return;
+        foreach (var pass in cam.imagePasses)
+        {
+            if (!pass.IsActive) continue;
+            pass.OnRenderImage(rt.Texture.Width, rt.Texture.Height);
+            _blur!.Apply(rt, pass.Describe());
+        }
+    }
+
+    private void Present(long started)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        if (_frame is { } rt)
+        {
+            var src = new Rectangle(0, 0, rt.Texture.Width, -rt.Texture.Height);
+            var dst = new Rectangle(_letterbox.X, _letterbox.Y, _letterbox.Width, _letterbox.Height);
+            Raylib.DrawTexturePro(rt.Texture, src, dst, Vector2.Zero, 0, Color.White);
+        }
+        // Capped runs wait for the display inside EndDrawing: that wait is not the game's time.
+        if (!_options.Uncapped) _stats.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        Raylib.EndDrawing();
+        if (_options.Uncapped) _stats.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+    }
+
+    private void LogMilestones()
+    {
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            _runtime.Log.Info($"First frame drawn {since.TotalMilliseconds:0} ms after process start");
+        }
+        if (!_memoryLogged && _clock.Elapsed.TotalSeconds >= 30)
+        {
+            _memoryLogged = true;
+            _runtime.Log.Info($"Resident memory after 30 s: {Environment.WorkingSet / (1024.0 * 1024.0):0.0} MB");
+        }
+    }
+
+    private void RememberWindowPlace()
+    {
+        var p = Raylib.GetWindowPosition();
+        _settings.Width = Raylib.GetScreenWidth();
+        _settings.Height = Raylib.GetScreenHeight();
+        _settings.X = (int)p.X;
+        _settings.Y = (int)p.Y;
+    }
+
+    private void Shutdown()
+    {
+        if (_stats.Count > 0)
+            _runtime.Log.Info($"Frames: {_stats.Count}, update + draw median {_stats.Median:0.00} ms, 95th percentile {_stats.Percentile(0.95):0.00} ms"
+                + $"{(_options.Uncapped ? " (uncapped, presenting included)" : "")}, resident memory {Environment.WorkingSet / (1024.0 * 1024.0):0.0} MB");
+        if (!_windowOpen) return;
+        try
+        {
+            bool full = IsFullscreen;
+            if (!full) RememberWindowPlace();
+            _settings.Fullscreen = full;
+            _settings.Save(_folders.SettingsPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _runtime.Log.Warning($"Window settings not saved: {ex.Message}");
+        }
+        _painter?.Dispose();
+        _blur?.Dispose();
+        if (_frame is { } rt) Raylib.UnloadRenderTexture(rt);
+        _frame = null;
+        if (_audio is IDisposable d) d.Dispose();
+        Raylib.CloseWindow();
+        _windowOpen = false;
+    }
+}
