@@ -1,5 +1,6 @@
 using System.Numerics;
 using LittleHelpers.Engine;
+using LittleHelpers.Engine.Animation;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.UI;
 using LittleHelpers.Game.Shell;
@@ -136,6 +137,13 @@ public static class CommonManager
             }
         }
         return made;
+    }
+
+    /// <summary>Plays the state unless the animator is in it already, so a blink is not restarted every frame.</summary>
+    public static Animator EyeControl(Animator ac, string stateName)
+    {
+        if (ac.CurrentStateName != stateName) ac.Play(stateName);
+        return ac;
     }
 
     // ---- dress-up panel ----

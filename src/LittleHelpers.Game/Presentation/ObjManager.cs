@@ -1,5 +1,7 @@
 using System.Numerics;
 using LittleHelpers.Engine;
+using LittleHelpers.Engine.Animation;
+using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.UI;
 
 namespace LittleHelpers.Game.Presentation;
@@ -10,6 +12,8 @@ public class ObjManager : Component
     public SceneObject? obj;
     public SceneObject? btn;
     public Image? myImg;
+    public Animator? myAC;
+    public ParticleEffect? myParticle;
     public int myID;
     public int myGroup;
     public int rewardPrice;
