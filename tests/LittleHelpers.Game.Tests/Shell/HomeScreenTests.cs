@@ -1,0 +1,83 @@
+using LittleHelpers.Engine.Hosting;
+using LittleHelpers.Engine.Rendering;
+using LittleHelpers.Game.Shell;
+using LittleHelpers.Game.Tests.Playthroughs;
+
+namespace LittleHelpers.Game.Tests.Shell;
+
+/// <summary>The shipped home screen read against stored level strings.</summary>
+public class HomeScreenTests
+{
+    private static HeadlessHost OpenHome(string? level, string? fin, int term = 0)
+    {
+        var host = ShippedContent.Host();
+        if (level is not null) host.Prefs.SetString("level", level);
+        if (fin is not null) host.Prefs.SetString("levelFin", fin);
+        if (term != 0) host.Prefs.SetInt("Term", term);
+        host.Load("Home").RunSeconds(1f);
+        return host;
+    }
+
+    private static bool[] Active(HeadlessHost host, string leaf) =>
+        Enumerable.Range(0, 4).Select(i => host.Object($"/Canvas/Grades/Grade{i}/{leaf}").ActiveSelf).ToArray();
+
+    // "level", "levelFin" (null = never stored), expected open grades, expected done grades
+    [Theory]
+    [InlineData(null, null, "1000", "0000")]
+    [InlineData("1100", null, "1100", "0000")]
+    [InlineData("1200", "0000", "1100", "0000")]
+    [InlineData("1100", "0100", "1100", "0100")]
+    [InlineData("1111", "1111", "1111", "1111")]
+    public void Locks_and_completion_marks_follow_the_level_strings(string? level, string? fin, string open, string done)
+    {
+        using var host = OpenHome(level, fin);
+        var home = host.Get<HomeManager>("/Game");
+
+        Assert.Equal(open.Select(c => c == '0'), Active(host, "Lock"));
+        Assert.Equal(open.Select(c => c != '0'), home.btns.Select(b => b.GetComponent<LittleHelpers.Engine.UI.CanvasGroup>()!.interactable));
+        Assert.Equal(done.Select(c => c != '0'), Active(host, "DoneRibbon"));
+        Assert.Equal(done.Select(c => c != '0'), Active(host, "DoneStar"));
+        Assert.Equal(open.Count(c => c != '0'), home.curUnlockCount);
+        // A reward burst plays over every open grade.
+        Assert.Equal(open.Select(c => c != '0'), home.rewParticles.Select(p => p.particleCount > 0 || p.isPlaying));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_terms_card_slides_in_only_until_it_has_been_shown(int storedTerm, bool shown)
+    {
+        using var host = OpenHome(null, null, storedTerm);
+        Assert.Equal(shown, host.Object("/Canvas/TermsPanel").ActiveSelf);
+        Assert.Equal(1, host.Prefs.GetInt("Term"));
+    }
+
+    [Fact]
+    public void The_opening_routine_runs_once_even_when_started_again()
+    {
+        using var host = OpenHome("1100", null);
+        var home = host.Get<HomeManager>("/Game");
+        home.StartRoutine(home.StartMoveObjsMove());
+        host.RunSeconds(0.5f);
+        Assert.Equal(2, home.curUnlockCount);
+    }
+
+    [Fact]
+    public void A_grade_button_stores_the_grade_and_opens_the_first_activity_scene()
+    {
+        using var host = OpenHome("1100", null, term: 1);
+        host.Tap("/Canvas/Grades/Grade1").Step(2);
+        Assert.Equal(1, host.Prefs.GetInt("Grade", -1));
+        Assert.Equal("L1", host.SceneName);
+    }
+
+    [Fact]
+    public void Privacy_and_rate_buttons_open_the_build_addresses()
+    {
+        using var host = OpenHome(null, null, term: 1);
+        host.Tap("/Canvas/Privacy").Tap("/Canvas/Rate");
+        Assert.Equal(new[] { GameSettings.PrivacyPageAddress, GameSettings.StorePageAddress }, host.Browser.Opened);
+        Assert.EndsWith("/privacy-mobile.html", GameSettings.PrivacyPageAddress);
+        Assert.EndsWith("details?id=" + GameSettings.PackageIdentifier, GameSettings.StorePageAddress);
+    }
+}
