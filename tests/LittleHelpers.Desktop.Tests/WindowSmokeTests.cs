@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace LittleHelpers.Desktop.Tests;
+
+/// <summary>
+/// Starts the real program in a window, replays the smoke playthrough (drag the slider's handle to the
+/// middle) and reads the captured frames. At 1280 x 720 a world unit is 100 pixels, the origin in the centre.
+/// </summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string _work = Path.Combine(Path.GetTempPath(), "lh-window-" + Guid.NewGuid().ToString("N")[..8]);
+
+    [WindowFact]
+    public void The_window_draws_the_scene_maps_the_drag_and_quits_cleanly()
+    {
+        using var display = TestDisplay.Open();
+        var content = Path.Combine(AppContext.BaseDirectory, "smoke-content");
+        var data = Path.Combine(_work, "data");
+        var captures = Path.Combine(_work, "captures");
+        var (code, output) = RunGame(display.Name,
+            "--content", content, "--data-dir", data, "--size", "1280x720", "--windowed", "--mute",
+            "--play", Path.Combine(content, "smoke.play.yaml"), "--capture", captures);
+
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        Assert.Contains("Playthrough passed", output, StringComparison.Ordinal);
+
+        var before = Picture.Load(Path.Combine(captures, "before.png"));
+        Assert.Equal((1280, 720), (before.Width, before.Height));
+        before.AssertColor(240, 260, "#e02020", "sprite at world (-4, 1)");
+        before.AssertColor(300, 260, "#204060", "camera background right of the sprite");
+        before.AssertColor(700, 160, "#20c040", "bar, filled half");
+        before.AssertColor(1000, 160, "#204060", "bar, unfilled half");
+        before.AssertColor(150, 520, "#ffffff", "text panel corner");
+        Assert.True(before.CountDark(140, 510, 540, 610) > 800, "the label's letters are drawn on the panel");
+        before.AssertColor(700, 560, "#808080", "slider track before the drag");
+
+        // The handle went from the left end to world x = 2 (pixel 840): value 0.5, fill up to there.
+        var after = Picture.Load(Path.Combine(captures, "after.png"));
+        after.AssertColor(700, 560, "#ff8000", "slider fill after the drag");
+        after.AssertColor(880, 560, "#808080", "slider track beyond the handle");
+        after.AssertColor(840, 530, "#102080", "handle under the finger");
+
+        Assert.Contains("Frames:", output, StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(data, "logs", "game.log")), "log file in the data folder");
+        Assert.Contains("windowWidth: 1280", File.ReadAllText(Path.Combine(data, "settings.yaml")), StringComparison.Ordinal);
+    }
+
+    private static (int Code, string Output) RunGame(string display, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "LittleHelpers.Desktop.dll"));
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = display;
+        psi.Environment.Remove("LITTLEHELPERS_CONTENT");
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            p.Kill(entireProcessTree: true);
+            return (-1, "timed out\n" + stdout.Result + stderr.Result);
+        }
+        return (p.ExitCode, stdout.Result + "\n" + stderr.Result);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_work, recursive: true); }
+        catch (IOException) { }
+    }
+}
