@@ -28,6 +28,9 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal((1280, 720), (before.Width, before.Height));
         before.AssertColor(240, 260, "#e02020", "sprite at world (-4, 1)");
         before.AssertColor(300, 260, "#204060", "camera background right of the sprite");
+        before.AssertColor(300, 410, "#ffff00", "line from world (-5, -0.5) to (-1, -0.5)");
+        before.AssertColor(1040, 260, "#ff00ff", "particle at world (4, 1)");
+        before.AssertColor(1040, 300, "#204060", "below the particle");
         before.AssertColor(700, 160, "#20c040", "bar, filled half");
         before.AssertColor(1000, 160, "#204060", "bar, unfilled half");
         before.AssertColor(150, 520, "#ffffff", "text panel corner");
