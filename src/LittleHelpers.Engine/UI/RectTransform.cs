@@ -58,7 +58,9 @@ public sealed class RectTransform : Component
     /// <summary>Whether a world point lies inside the rectangle (in the element's own plane).</summary>
     public bool ContainsWorldPoint(Vector3 world)
     {
-        var local = Transform.InverseTransformPoint(world);
+        // An element scaled to nothing covers nothing (it may be mid pop-up or shrunk away).
+        if (!Matrix4x4.Invert(Transform.WorldMatrix, out var inverse)) return false;
+        var local = Vector3.Transform(world, inverse);
         var (x, y, w, h) = Rect;
         return local.X >= x && local.X <= x + w && local.Y >= y && local.Y <= y + h;
     }
