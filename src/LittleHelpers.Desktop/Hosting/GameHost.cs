@@ -40,6 +40,8 @@ public sealed class GameHost
     private bool _firstFrameLogged;
     private bool _memoryLogged;
     private long _frameCount;
+    private int _framesSinceLoad;
+    private long _loadMark;
 
     public GameHost(HostOptions options) { _options = options; }
 
@@ -86,6 +88,11 @@ public sealed class GameHost
             }
 
             if (!OpenWindow()) return 1;
+            _runtime.SceneLoaded += _ =>
+            {
+                _framesSinceLoad = 0;
+                _loadMark = _painter!.Frame + 1;
+            };
             _runtime.LoadSceneNow(first);
             if (_runtime.ActiveScene.Name != first) return 1;
 
@@ -189,6 +196,11 @@ public sealed class GameHost
         _runtime.Step(dt, DrawScene);
         Present(started);
         _frameCount++;
+        if (++_framesSinceLoad == 3)
+        {
+            _painter!.EvictUnusedSince(_loadMark);
+            CompactAfterLoad();
+        }
         if (_options.CaptureDir is { } dir && _options.CaptureEvery > 0 && _frameCount % _options.CaptureEvery == 0)
             _capture!.SavePng(Path.Combine(dir, $"frame-{_frameCount:D6}.png"));
         LogMilestones();
@@ -299,6 +311,14 @@ public sealed class GameHost
         }
     }
 
+    // A new scene's pictures are rasterised in its first frames, leaving large temporary buffers behind;
+    // one compacting collection then gives that memory back instead of keeping it for the run.
+    private static void CompactAfterLoad()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     private void RememberWindowPlace()
     {
         var p = Raylib.GetWindowPosition();
@@ -312,7 +332,7 @@ public sealed class GameHost
     {
         if (_stats.Count > 0)
             _runtime.Log.Info($"Frames: {_stats.Count}, update + draw median {_stats.Median:0.00} ms, 95th percentile {_stats.Percentile(0.95):0.00} ms"
-                + $"{(_options.Uncapped ? " (uncapped, presenting included)" : "")}, resident memory {Environment.WorkingSet / (1024.0 * 1024.0):0.0} MB");
+                + $"{(_options.Uncapped ? " (uncapped, presenting included)" : "")}, resident memory {Environment.WorkingSet / (1024.0 * 1024.0):0.0} MB, managed heap {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0.0} MB");
         if (!_windowOpen) return;
         try
         {

@@ -34,10 +34,16 @@ public sealed class ScenePainter : IDisposable
 
     public int DrawnLastFrame { get; private set; }
 
+    /// <summary>The frame counter of the texture cache, to mark a moment for <see cref="EvictUnusedSince"/>.</summary>
+    public long Frame => _textures.Frame;
+
+    public int EvictUnusedSince(long frame) => _textures.EvictUnusedSince(frame);
+
     public void Draw(ViewMapping view)
     {
         _view = view;
         _textures.SetBaseScale(view.PixelsPerUnit / Sprite.PixelsPerUnit);
+        _textures.NextFrame();
         _list.Rebuild();
         int drawn = 0;
         for (int i = 0; i < _list.Count; i++)

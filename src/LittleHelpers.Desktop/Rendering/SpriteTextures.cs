@@ -18,17 +18,40 @@ public sealed class SpriteTextures : IDisposable
     private readonly Dictionary<Sprite, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly GameLog _log;
     private float _baseScale = 1f;
+    private long _frame;
 
     private sealed class Entry
     {
         public Texture2D Texture;
         public float Scale;
         public bool Failed;
+        public long LastUsed;
     }
 
     public SpriteTextures(GameLog log) { _log = log; }
 
     public int Count => _entries.Count;
+
+    /// <summary>Call once per drawn frame; textures remember the frame they were last drawn in.</summary>
+    public void NextFrame() => _frame++;
+
+    public long Frame => _frame;
+
+    /// <summary>Frees the textures not drawn since <paramref name="frame"/> (the pictures of a scene left behind).</summary>
+    public int EvictUnusedSince(long frame)
+    {
+        List<Sprite>? stale = null;
+        foreach (var (sprite, e) in _entries)
+            if (e.LastUsed < frame) (stale ??= new List<Sprite>()).Add(sprite);
+        if (stale is null) return 0;
+        foreach (var sprite in stale)
+        {
+            var e = _entries[sprite];
+            if (!e.Failed) Raylib.UnloadTexture(e.Texture);
+            _entries.Remove(sprite);
+        }
+        return stale.Count;
+    }
 
     /// <summary>Sets the raster scale of a sprite at scale 1 (view pixels per unit / 100); a big change drops the cache.</summary>
     public void SetBaseScale(float scale)
@@ -49,6 +72,7 @@ public sealed class SpriteTextures : IDisposable
         wanted = MathF.Min(wanted, maxScale);
         if (_entries.TryGetValue(sprite, out var e))
         {
+            e.LastUsed = _frame;
             if (e.Failed) return null;
             if (wanted <= e.Scale * 1.05f || e.Scale >= maxScale * 0.99f) return e.Texture;
             Raylib.UnloadTexture(e.Texture);
@@ -56,7 +80,7 @@ public sealed class SpriteTextures : IDisposable
         }
         else
         {
-            e = new Entry();
+            e = new Entry { LastUsed = _frame };
             _entries[sprite] = e;
         }
         try
@@ -88,8 +112,8 @@ public sealed class SpriteTextures : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            // No mipmaps: textures are drawn near their raster size, and software GL keeps them in RAM.
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }
