@@ -1,0 +1,58 @@
+using LittleHelpers.Engine;
+using LittleHelpers.Engine.UI;
+
+namespace LittleHelpers.Game.Presentation.Animators;
+
+/// <summary>
+/// A thought bubble that pops up with one word at a time: every word once, in an order drawn at
+/// start, then the same order again.
+/// </summary>
+public class DreamControl : Component
+{
+    public const float ShowSeconds = 1.4f;
+
+    public SceneObject? dream;
+    public Text? dreamTxt;
+    public List<string> words = new();
+    public SceneObject?[] poses = Array.Empty<SceneObject?>();
+
+    public int count;
+    public float dreamScale = 1f;
+    public int[] randAry = Array.Empty<int>();
+
+    protected override void Start()
+    {
+        randAry = new int[words.Count].GenerateRandArray(0, Runtime.Random);
+        if (dream is null) return;
+        dreamScale = dream.Transform.LocalScale.X;
+        dream.SetActive(false);
+    }
+
+    public void ShowDream()
+    {
+        if (dream is null || words.Count == 0 || randAry.Length != words.Count) return;
+        if (dreamTxt is not null) dreamTxt.text = words[randAry[count]];
+        Runtime.Tweens.Stop(dream);
+        if (poses.Length > 0 && poses[Runtime.Random.Range(0, poses.Length)] is { } place)
+        {
+            dream.Transform.Position = place.Transform.Position;
+            dream.Transform.Rotation = place.Transform.Rotation;
+        }
+        dream.SetScale(dreamScale);
+        dream.DreamShow();
+        count++;
+        if (count >= words.Count) count = 0;
+        CancelInvoke(nameof(HideDream));
+        Invoke(nameof(HideDream), ShowSeconds);
+    }
+
+    public void HideDream()
+    {
+        dream?.DreamHide();
+    }
+
+    protected override void OnDisable()
+    {
+        if (dream is not null) Runtime.Tweens.Stop(dream);
+    }
+}

@@ -1,0 +1,36 @@
+using LittleHelpers.Engine;
+using LittleHelpers.Engine.Rendering;
+
+namespace LittleHelpers.Game.Presentation.Animators;
+
+/// <summary>
+/// The flower shower, one set for the whole run: the first one survives scene loads and the copies
+/// that later scenes bring (tagged "Respawn" like it) remove themselves.
+/// </summary>
+public class FlowerParticle : Component
+{
+    public const string SetTag = "Respawn";
+
+    public ParticleEffect?[] FlowerP = Array.Empty<ParticleEffect?>();
+
+    protected override void Awake()
+    {
+        foreach (var p in FlowerP) p?.SceneObject.SetActive(false);
+        if (Runtime.FindAllWithTag(SetTag).Length >= 2)
+        {
+            Runtime.Destroy(SceneObject);
+            return;
+        }
+        Runtime.KeepAcrossLoads(SceneObject);
+    }
+
+    public void PlayFlowerParticle()
+    {
+        foreach (var p in FlowerP)
+        {
+            if (p is null) continue;
+            p.SceneObject.SetActive(true);
+            p.Play();
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using LittleHelpers.Engine;
+using LittleHelpers.Engine.Rendering;
+using LittleHelpers.Game.Presentation.Animators;
+using LittleHelpers.Game.Tests.Shell;
+
+namespace LittleHelpers.Game.Tests.Animators;
+
+public class FlowerParticleTests
+{
+    [Fact]
+    public void The_first_set_survives_scene_loads_and_later_copies_remove_themselves()
+    {
+        var rt = AnyScenes.NewRuntime(out _);
+        rt.LoadSceneNow("Menu");
+        var first = MakeSet(rt, out var effect);
+        rt.Step(1f / 60);
+        Assert.False(effect.SceneObject.ActiveSelf);
+
+        rt.LoadSceneNow("Home");
+        var second = MakeSet(rt, out _);
+        rt.Step(1f / 60);
+
+        Assert.False(first.IsDestroyed);
+        Assert.True(second.IsDestroyed);
+        first.GetComponent<FlowerParticle>()!.PlayFlowerParticle();
+        Assert.True(effect.SceneObject.ActiveSelf);
+        Assert.True(effect.isPlaying);
+    }
+
+    private static SceneObject MakeSet(Runtime rt, out ParticleEffect effect)
+    {
+        var root = rt.CreateObject("Flowers");
+        root.Tag = FlowerParticle.SetTag;
+        root.SetActive(false);
+        effect = rt.CreateObject("Petals", root).AddComponent<ParticleEffect>();
+        root.AddComponent<FlowerParticle>().FlowerP = new[] { effect };
+        root.SetActive(true);
+        return root;
+    }
+}
