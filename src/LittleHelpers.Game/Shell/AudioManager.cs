@@ -56,7 +56,16 @@ public class AudioManager : Component
     protected override void Awake()
     {
         Runtime.KeepAcrossLoads(SceneObject);
-        if (Runtime.FindAllWithTag(AudioTag).Length < 2) return;
+        if (Runtime.FindAllWithTag(AudioTag).Length < 2)
+        {
+            // The settings popup applies the stored volumes only 0.3 s into the scene; until then the first
+            // tune would play at full volume for a parent who turned it down.
+            var prefs = Runtime.Services.Prefs;
+            BGMvolume = prefs.GetFloat(SettingsManager.BGMVolumeKey, 1f);
+            soundVolume = prefs.GetFloat(SettingsManager.SoundVolumeKey, 1f);
+            VolumeControl();
+            return;
+        }
         // A player from an earlier scene already runs: this copy goes before its sources wake and play.
         SceneObject.SetActive(false);
         Runtime.Destroy(SceneObject);

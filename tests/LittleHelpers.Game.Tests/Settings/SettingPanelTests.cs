@@ -161,6 +161,18 @@ public class SettingPanelTests
         Assert.Equal(0.6f, S(next).audioMngr!.levelFinishSrc!.volume, 3);
     }
 
+    [Fact]
+    public void A_stored_music_volume_holds_from_the_first_frame_not_only_once_the_popup_finds_the_player()
+    {
+        var prefs = new MemoryPrefsStore();
+        prefs.SetFloat("BGMVolume", 0.2f);
+        using var host = ShippedContent.Host();
+        host.Runtime.Services.Prefs = prefs;
+        host.Load("Boot").Step();
+        var player = host.Runtime.FindWithTag(AudioManager.AudioTag)!.GetComponent<AudioManager>()!;
+        Assert.Equal(0.2f, player.bgmSrc!.volume, 3);
+    }
+
     [Theory]
     [InlineData("HomeBtn", "Home")]
     [InlineData("ShopBtn", "Shop")]
