@@ -31,6 +31,9 @@ public sealed class WindowSmokeTests : IDisposable
         before.AssertColor(300, 410, "#ffff00", "line from world (-5, -0.5) to (-1, -0.5)");
         before.AssertColor(1040, 260, "#ff00ff", "particle at world (4, 1)");
         before.AssertColor(1040, 300, "#204060", "below the particle");
+        before.AssertColor(340, 360, "#00ffff", "masked strip inside its mask");
+        before.AssertColor(200, 360, "#204060", "masked strip cut off left of its mask");
+        before.AssertColor(500, 360, "#204060", "masked strip cut off right of its mask");
         before.AssertColor(700, 160, "#20c040", "bar, filled half");
         before.AssertColor(1000, 160, "#204060", "bar, unfilled half");
         before.AssertColor(150, 520, "#ffffff", "text panel corner");
