@@ -25,7 +25,7 @@ public static class CommandLine
         size.Validators.Add(r =>
         {
             var text = r.GetValueOrDefault<string?>();
-            if (text is not null && ParseSize(text) is null) r.AddError($"--size: '{text}' is not WIDTHxHEIGHT (e.g. 1280x720)");
+            if (text is not null && ParseSize(text) is null) r.AddError($"--size: '{text}' is not a window size WIDTHxHEIGHT from 160x90 to 16384x16384 (e.g. 1280x720)");
         });
         var mute = new Option<bool>("--mute") { Description = "No sound" };
         var play = new Option<string?>("--play") { Description = "Replay a playthrough file on screen, then quit (exit code 2 when a check fails)", HelpName = "FILE" };

@@ -150,6 +150,12 @@ public sealed class GameHost
         if (_options.Size is { } size) { _settings.Width = size.Width; _settings.Height = size.Height; }
         bool fullscreen = _options.Windowed is bool w ? !w : _settings.Fullscreen;
 
+        // raylib crashes instead of failing when X is not there, so look first.
+        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            _runtime.Log.Error("Cannot open the window: no X display (DISPLAY is not set; run under Xvfb for a machine without a screen)");
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (!_options.Uncapped) flags |= ConfigFlags.VSyncHint;
