@@ -6,7 +6,7 @@ namespace LittleHelpers.Game.Presentation.Animators;
 /// A scene's opening hint: after <see cref="delay"/> the hand appears on <see cref="from"/> and glides
 /// to <see cref="to"/> over and over until <see cref="Hide"/> (bound to the player's first touch).
 /// </summary>
-public class HandHint : Component
+public class OpeningHint : Component
 {
     public SceneObject? from;
     public SceneObject? to;

@@ -1,0 +1,63 @@
+using LittleHelpers.Engine;
+using LittleHelpers.Engine.Rendering;
+using LittleHelpers.Game.Presentation.Animators;
+using LittleHelpers.Game.Tests.Playthroughs;
+
+namespace LittleHelpers.Game.Tests.Animators;
+
+/// <summary>The cast and the ambient life run in the scenes the game ships, not only in fixtures.</summary>
+public class ShippedCastTests
+{
+    [Fact]
+    public void On_the_menu_clouds_drift_the_play_button_beats_and_flowers_fall()
+    {
+        using var host = ShippedContent.Host();
+        host.Load("Menu");
+        var rt = host.Runtime;
+        var cloud = rt.FindByPath("/Canvas/Sky/Cloud1")!;
+        var play = rt.FindByPath("/Canvas/PlayButton")!;
+        float x0 = cloud.Transform.Position.X;
+
+        float minScale = float.MaxValue, maxScale = 0;
+        for (int i = 0; i < 3 * 60; i++)
+        {
+            host.StepFrame();
+            minScale = MathF.Min(minScale, play.Transform.LocalScale.X);
+            maxScale = MathF.Max(maxScale, play.Transform.LocalScale.X);
+        }
+
+        Assert.True(cloud.Transform.Position.X > x0 + 1f);
+        Assert.InRange(maxScale - minScale, 0.05f, 0.1f);
+        var flowers = rt.FindObjectsOfType<ParticleEffect>().Where(p => p.SceneObject.Name.StartsWith("Flowers", StringComparison.Ordinal));
+        Assert.Contains(flowers, p => p.particleCount > 0);
+        Assert.Empty(Problems(host));
+    }
+
+    [Fact]
+    public void At_home_the_host_wears_the_grades_look_stirs_blinks_and_daydreams()
+    {
+        using var host = ShippedContent.Host();
+        host.Prefs.SetInt("Grade", 2);
+        host.Load("Home");
+        var rt = host.Runtime;
+        const string Host = "/Canvas/HostSpot/Host";
+        var blink = rt.FindByPath(Host + "/Body/Eyes/Blink")!.GetComponent<Engine.UI.Image>()!;
+        var word = rt.FindByPath("/Canvas/HostSpot/Dream/Bubble/Word")!.GetComponent<Engine.UI.Text>()!;
+
+        bool blinked = false;
+        for (int i = 0; i < 7 * 60; i++)
+        {
+            host.StepFrame();
+            blinked |= blink.Enabled;
+        }
+
+        Assert.True(blinked);
+        Assert.Equal("cast/helper_body_2", rt.FindByPath(Host + "/Body")!.GetComponent<Engine.UI.Image>()!.sprite!.Name);
+        Assert.Equal("Stir", rt.FindByPath(Host)!.GetComponent<Engine.Animation.Animator>()!.CurrentStateName);
+        Assert.NotEqual("", word.text);
+        Assert.Empty(Problems(host));
+    }
+
+    private static IEnumerable<string> Problems(Engine.Hosting.HeadlessHost host) =>
+        host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Text);
+}
