@@ -58,6 +58,33 @@ public class ShippedCastTests
         Assert.Empty(Problems(host));
     }
 
+    [Fact]
+    public void The_first_activity_opens_with_a_greeting_turn_by_turn_and_a_hint_hand_until_the_apple_is_taken()
+    {
+        using var host = ShippedContent.Host();
+        host.Load("L1");
+        var rt = host.Runtime;
+        var line = rt.FindByPath("/Canvas/Talk/Line")!.GetComponent<Engine.UI.Text>()!;
+        var portrait = rt.FindByPath("/Canvas/Talk/Portrait")!.GetComponent<Engine.UI.Image>()!;
+        var pointer = rt.FindByPath("/Hand/Pointer")!;
+
+        host.RunSeconds(3f);
+        Assert.Equal("Hi! I am Tiko.", line.text);
+        Assert.True(pointer.ActiveSelf);
+        Assert.Equal("cast/portrait_helper", portrait.sprite!.Name);
+
+        host.Tap("/Canvas/Talk/Continue");
+        host.RunSeconds(2f);
+        Assert.Equal("And I am Pip!", line.text);
+        Assert.Equal("cast/portrait_friend", portrait.sprite!.Name);
+
+        host.Tap("/Canvas/Popups/Popup0");
+        host.RunSeconds(1f);
+        host.Drag("/Canvas/Apple", "/Canvas/Basket");
+        Assert.False(pointer.ActiveSelf);
+        Assert.Empty(Problems(host));
+    }
+
     private static IEnumerable<string> Problems(Engine.Hosting.HeadlessHost host) =>
         host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Text);
 }
