@@ -42,6 +42,7 @@ public sealed class GameHost
     private long _frameCount;
     private int _framesSinceLoad;
     private long _loadMark;
+    private bool _drawnSceneLeft;
 
     public GameHost(HostOptions options) { _options = options; }
 
@@ -91,6 +92,7 @@ public sealed class GameHost
             _runtime.SceneLoaded += _ =>
             {
                 _framesSinceLoad = 0;
+                _drawnSceneLeft = true;
                 _loadMark = _painter!.Frame + 1;
             };
             _runtime.LoadSceneNow(first);
@@ -221,6 +223,8 @@ public sealed class GameHost
         }
         var safe = string.Concat(name.Select(c => char.IsLetterOrDigit(c) || c is '-' or '_' or '.' ? c : '_'));
         var path = Path.Combine(dir, safe + ".png");
+        // Right after a scene load the last picture still shows the scene left behind.
+        if (_drawnSceneLeft) DrawScene();
         if (_capture!.SavePng(path)) _runtime.Log.Info($"Captured {path}");
         else _runtime.Log.Warning($"Capture '{name}' failed: nothing drawn yet");
     }
@@ -269,6 +273,7 @@ public sealed class GameHost
     private void DrawScene()
     {
         if (_frame is not { } rt) return;
+        _drawnSceneLeft = false;
         var cam = Camera.Main(_runtime);
         var pos = cam is null ? Vector3.Zero : cam.Transform.Position;
         var view = ViewMapping.For(new Vector2(pos.X, pos.Y), cam?.orthographicSize ?? 3.6f, rt.Texture.Width, rt.Texture.Height);
