@@ -9,7 +9,18 @@ namespace LittleHelpers.Desktop.Rendering;
 public sealed class TextPainter
 {
     private readonly FontLibrary _fonts;
-    private readonly List<string> _lines = new();
+    // Wrapped lines and their widths per label, redone only when the text, size or box changes.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Text, Layout> _layouts = new();
+
+    private sealed class Layout
+    {
+        public string Text = "";
+        public int FontSize;
+        public bool Bold;
+        public int Width;
+        public readonly List<string> Lines = new();
+        public readonly List<float> Widths = new();
+    }
 
     public TextPainter(FontLibrary fonts) { _fonts = fonts; }
 
@@ -29,20 +40,32 @@ public sealed class TextPainter
         float spacing = fontPx * 0.02f;
         float angle = MathF.Atan2(across.Y, across.X) * 180f / MathF.PI;
 
-        Wrap(text.text, font, fontPx, spacing, width);
+        var layout = _layouts.GetOrCreateValue(text);
+        int sizeKey = (int)MathF.Round(fontPx * 4), widthKey = (int)MathF.Round(width);
+        if (!ReferenceEquals(layout.Text, text.text) || layout.FontSize != sizeKey || layout.Bold != text.bold || layout.Width != widthKey)
+        {
+            Wrap(layout.Lines, text.text, font, fontPx, spacing, width);
+            layout.Widths.Clear();
+            foreach (var l in layout.Lines) layout.Widths.Add(Raylib.MeasureTextEx(font, l, fontPx, spacing).X);
+            layout.Text = text.text;
+            layout.FontSize = sizeKey;
+            layout.Bold = text.bold;
+            layout.Width = widthKey;
+        }
+        var lines = layout.Lines;
         float lineHeight = fontPx;
-        float block = _lines.Count * lineHeight;
+        float block = lines.Count * lineHeight;
         int row = (int)text.alignment / 3, col = (int)text.alignment % 3;
         float top = row switch { 0 => 0, 1 => (height - block) / 2, _ => height - block };
 
         var tint = QuadPainter.Straight(color);
         Color? outline = text.outline is { } o ? QuadPainter.Straight(o.WithAlpha(o.a * color.a)) : null;
         float thick = MathF.Max(1f, fontPx / 18f);
-        for (int i = 0; i < _lines.Count; i++)
+        for (int i = 0; i < lines.Count; i++)
         {
-            var line = _lines[i];
+            var line = lines[i];
             if (line.Length == 0) continue;
-            float w = Raylib.MeasureTextEx(font, line, fontPx, spacing).X;
+            float w = layout.Widths[i];
             float left = col switch { 0 => 0, 1 => (width - w) / 2, _ => width - w };
             var origin = new Vector2(-left, -(top + i * lineHeight));
             if (outline is { } oc)
@@ -58,14 +81,14 @@ public sealed class TextPainter
         }
     }
 
-    private void Wrap(string text, Font font, float size, float spacing, float width)
+    private static void Wrap(List<string> lines, string text, Font font, float size, float spacing, float width)
     {
-        _lines.Clear();
+        lines.Clear();
         foreach (var paragraph in text.Replace("\r", "", StringComparison.Ordinal).Split('\n'))
         {
             if (Raylib.MeasureTextEx(font, paragraph, size, spacing).X <= width)
             {
-                _lines.Add(paragraph);
+                lines.Add(paragraph);
                 continue;
             }
             var words = paragraph.Split(' ');
@@ -75,12 +98,12 @@ public sealed class TextPainter
                 var candidate = current.Length == 0 ? word : current + " " + word;
                 if (current.Length > 0 && Raylib.MeasureTextEx(font, candidate, size, spacing).X > width)
                 {
-                    _lines.Add(current);
+                    lines.Add(current);
                     current = word;
                 }
                 else current = candidate;
             }
-            _lines.Add(current);
+            lines.Add(current);
         }
     }
 }

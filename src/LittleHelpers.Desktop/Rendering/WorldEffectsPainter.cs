@@ -38,7 +38,7 @@ public sealed class WorldEffectsPainter
         {
             float largest = 0;
             foreach (ref readonly var p in particles) largest = MathF.Max(largest, p.size);
-            float need = largest * view.PixelsPerUnit / MathF.Max(1f, MathF.Max(sprite.Width, sprite.Height / aspect));
+            float need = largest * view.PixelsPerUnit / MathF.Max(1f, sprite.Width);
             if (_textures.Get(sprite, need) is { } t) tex = t.Id;
         }
         _quads.UsePremultiplied();
