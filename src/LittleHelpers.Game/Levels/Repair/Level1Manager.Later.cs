@@ -1,0 +1,83 @@
+using System.Numerics;
+using LittleHelpers.Engine;
+using LittleHelpers.Engine.Tweening;
+using LittleHelpers.Game.Presentation.Animators;
+
+namespace LittleHelpers.Game.Levels.Repair;
+
+// The later tasks of the chain (cement and crack, machine and pot, sink, flowers, bathroom, tyre).
+// The drag items already call them by these names; the rooms that hold them fill the bodies in.
+// Until then a call only leaves one line in the log.
+public partial class Level1Manager
+{
+    private void Later(string operation) =>
+        Log.Once("level1-later:" + operation, LogLevel.Info, $"Level1Manager.{operation}: this task is not in this room yet");
+
+    public void BowlCollider() => Later(nameof(BowlCollider));
+    public void WallCrack(SceneObject crack, SceneObject Cement) { _ = (crack, Cement); Later(nameof(WallCrack)); }
+    public void ColorCrack(SceneObject crack, SceneObject brush) { _ = (crack, brush); Later(nameof(ColorCrack)); }
+    public void Jocer1Collider(SceneObject collision) { _ = collision; Later(nameof(Jocer1Collider)); }
+    public void Jocer1Collider2(SceneObject collision) { _ = collision; Later(nameof(Jocer1Collider2)); }
+    public void Jocer1Collider3(SceneObject collision) { _ = collision; Later(nameof(Jocer1Collider3)); }
+    public void Jocer1Collider4(SceneObject collision) { _ = collision; Later(nameof(Jocer1Collider4)); }
+    public void Pair1(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(Pair1)); }
+    public void Pair2f(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(Pair2f)); }
+    public void Pair3f(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(Pair3f)); }
+    public void RepairingPart(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(RepairingPart)); }
+    public void RepairingPart2(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(RepairingPart2)); }
+    public void RepairingPart3(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(RepairingPart3)); }
+    public void Plate1Collider(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(Plate1Collider)); }
+    public void plateCollider(SceneObject soap) { _ = soap; Later(nameof(plateCollider)); }
+    public void SoapCollider(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(SoapCollider)); }
+    public void ShowerCollider(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(ShowerCollider)); }
+    public void SoapColliderx(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(SoapColliderx)); }
+    public void ShowerColliderx(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(ShowerColliderx)); }
+    public void CleanerCollider(SceneObject obj) { _ = obj; Later(nameof(CleanerCollider)); }
+    public void CleanerColliderx(SceneObject obj) { _ = obj; Later(nameof(CleanerColliderx)); }
+    public void ApplyNewTyre(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(ApplyNewTyre)); }
+    public void Kandi() => Later(nameof(Kandi));
+    public void PotPopUp() => Later(nameof(PotPopUp));
+    public void PlacingPlate(SceneObject collision, SceneObject plateButton) { _ = (collision, plateButton); Later(nameof(PlacingPlate)); }
+    public void sinkButtonClick() => Later(nameof(sinkButtonClick));
+    public void ShowSinkZoomx() => Later(nameof(ShowSinkZoomx));
+    public void PaintingDone() => Later(nameof(PaintingDone));
+    public void RotateItem() => Later(nameof(RotateItem));
+
+    // These few are whole already.
+
+    /// <summary>The mixing trowel becomes the next thing to pick up.</summary>
+    public void KandiScale()
+    {
+        var throb = CementKandi?.GetComponent<ScaleHelper>();
+        if (throb is not null) throb.Enabled = true;
+        SetCollider(CementKandi, true);
+    }
+
+    /// <summary>The brush's button form: the brushing sound stops.</summary>
+    public void ColorCrack() => BrushSound?.Stop();
+
+    public void ShowSinkZoom()
+    {
+        if (sinkZoom is null) return;
+        sinkZoom.SetActive(true);
+        if (sinkZoom.Transform.ChildCount > 1)
+            Runtime.Tweens.MoveTo(sinkZoom.Transform.GetChild(1).SceneObject, new Vector3(0, -0.8f, 0), 1f, EaseType.linear);
+        Bar(0);
+        counter = 0;
+        SinkButton?.SetActive(false);
+    }
+
+    /// <summary>A colour button (named "0" to "3") picks the painting colour.</summary>
+    public void ChangeColor()
+    {
+        var picked = Runtime.Events.CurrentSelected?.Name;
+        PencilColor = picked switch
+        {
+            "0" => new Color(1, 235f / 255f, 4f / 255f, 1),
+            "1" => new Color(0, 0, 1, 1),
+            "2" => new Color(0, 1, 0, 1),
+            "3" => new Color(1, 0, 0, 1),
+            _ => PencilColor,
+        };
+    }
+}
