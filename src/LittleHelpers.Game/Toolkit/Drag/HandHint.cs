@@ -1,5 +1,6 @@
 using LittleHelpers.Engine;
 using LittleHelpers.Game.Presentation;
+using LittleHelpers.Game.Presentation.Animators;
 
 namespace LittleHelpers.Game.Toolkit.Drag;
 
@@ -12,6 +13,8 @@ public static class HandHint
     {
         if (hand is null) return;
         hand.arrowhandAnim(from, to, GlideSeconds);
+        // The shared hand keeps its picture switched off until someone shows it.
+        hand.GetComponent<Hand>()?.hand?.SetActive(true);
     }
 
     public static void Hide(SceneObject? hand) => hand?.HideHand();
