@@ -51,6 +51,25 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("windowWidth: 1280", File.ReadAllText(Path.Combine(data, "settings.yaml")), StringComparison.Ordinal);
     }
 
+    [WindowFact]
+    public void The_camera_blur_runs_on_the_gpu_and_softens_only_the_edges()
+    {
+        using var display = TestDisplay.Open();
+        var captures = Path.Combine(_work, "captures");
+        var (code, output) = RunGame(display.Name,
+            "--content", Path.Combine(AppContext.BaseDirectory, "smoke-content"), "--data-dir", Path.Combine(_work, "data"),
+            "--size", "1280x720", "--mute", "--scene", "Blurred", "--frames", "3", "--capture", captures, "--capture-every", "3");
+
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        var frame = Picture.Load(Path.Combine(captures, "frame-000003.png"));
+        frame.AssertColor(640, 360, "#e02020", "centre of the square, far from its edges");
+        frame.AssertColor(640, 100, "#204060", "background far from the square");
+        // The square covers pixels 590..689: at its edge red and background mix.
+        var edge = frame.At(590, 360);
+        Assert.True(edge.R > 0x20 + 40 && edge.R < 0xe0 - 40, $"left edge should be a mix, got R = {edge.R}");
+        Assert.True(frame.At(580, 360).R > 0x20 + 10, "the blur reaches past the edge");
+    }
+
     private static (int Code, string Output) RunGame(string display, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
