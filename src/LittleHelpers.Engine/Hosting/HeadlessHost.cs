@@ -2,6 +2,7 @@ using System.Numerics;
 using LittleHelpers.Engine.Audio;
 using LittleHelpers.Engine.Content;
 using LittleHelpers.Engine.Platform;
+using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.Storage;
 
 namespace LittleHelpers.Engine.Hosting;
@@ -91,8 +92,21 @@ public sealed class HeadlessHost : IPlaythroughDriver, IDisposable
 
     public void StepFrame()
     {
-        Runtime.Step(FrameTime);
+        Runtime.Step(FrameTime, _runImagePasses ??= RunImagePasses);
         Runtime.Services.Audio.Update(Runtime.Clock.UnscaledDeltaTime);
+    }
+
+    private Action? _runImagePasses;
+    private Camera? _camera;
+
+    // Nothing is drawn here, but the camera's image passes still keep their books each frame.
+    private void RunImagePasses()
+    {
+        if (_camera is null || _camera.IsDestroyed) _camera = Camera.Main(Runtime);
+        if (_camera is null || !_camera.IsActiveAndEnabled) return;
+        var passes = _camera.imagePasses;
+        for (int i = 0; i < passes.Count; i++)
+            if (passes[i].IsActive) passes[i].OnRenderImage(Runtime.Screen.Width, Runtime.Screen.Height);
     }
 
     // ---- the finger ----
