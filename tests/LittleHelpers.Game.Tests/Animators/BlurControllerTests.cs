@@ -1,4 +1,5 @@
 using LittleHelpers.Engine;
+using LittleHelpers.Engine.Hosting;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Game.Presentation.Animators;
 
@@ -26,5 +27,19 @@ public class BlurControllerTests
         blur.Enabled = false;
         Assert.DoesNotContain(blur, cam.imagePasses);
         Assert.False(blur.IsActive);
+    }
+
+    [Fact]
+    public void The_headless_host_runs_the_pass_every_frame_without_drawing()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 1280, ScreenHeight = 720 });
+        var blur = host.Runtime.CreateObject("Main Camera").AddComponent<Camera>().SceneObject.AddComponent<BlurController>();
+        blur.iterations = 2;
+
+        host.Step(3);
+
+        Assert.Equal(3, blur.FramesBlurred);
+        Assert.Equal((320, 180), (blur.TargetWidth, blur.TargetHeight));
+        Assert.Equal(3, blur.Offsets.Count);
     }
 }

@@ -24,7 +24,7 @@ public class OpeningHint : Component
     public void Show()
     {
         if (_dismissed || from is null || to is null) return;
-        if (Hand.instance is not { } h)
+        if (SceneHand() is not { } h)
         {
             Log.Warning("Hand Pointer Missing");
             return;
@@ -37,6 +37,10 @@ public class OpeningHint : Component
     {
         _dismissed = true;
         CancelInvoke(nameof(Show));
-        Hand.instance?.HideHand();
+        SceneHand()?.HideHand();
     }
+
+    // The shared instance, unless it belongs to another running game (tests run several at once).
+    private Hand? SceneHand() =>
+        Hand.instance is { IsDestroyed: false } h && h.Runtime == Runtime ? h : Runtime.FindObjectOfType<Hand>(true);
 }
