@@ -110,9 +110,16 @@ public partial class Level1Manager : Component
         Play(SpeakingSound[Runtime.Random.Range(0, SpeakingSound.Length)]);
     }
 
-    private static void Play(AudioSource? source)
+    // The room's own sources follow the player's sound switch and volume kept by the sound player.
+    private void Play(AudioSource? source)
     {
-        if (source is not null && source.IsActiveAndEnabled) source.Play();
+        if (source is null || !source.IsActiveAndEnabled) return;
+        if (Runtime.FindWithTag(AudioManager.AudioTag)?.GetComponent<AudioManager>() is { } player)
+        {
+            source.mute = !player.isSoundPlaying;
+            source.volume = player.soundVolume;
+        }
+        source.Play();
     }
 
     private void Bar(float value)

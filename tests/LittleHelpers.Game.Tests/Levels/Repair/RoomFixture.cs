@@ -4,6 +4,7 @@ using LittleHelpers.Engine.Physics;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.UI;
 using LittleHelpers.Game.Levels.Repair;
+using LittleHelpers.Game.Tests.Shell;
 
 namespace LittleHelpers.Game.Tests.Levels.Repair;
 
@@ -12,12 +13,15 @@ public sealed class RoomFixture
 {
     public const float Frame = 1f / 60;
 
-    public Runtime Rt { get; } = new(seed: 1);
+    public Runtime Rt { get; }
     public Level1Manager Manager { get; }
     public Slider Bar { get; }
 
-    public RoomFixture()
+    /// <summary>With a scene name the room is built in a scene of that name (the hand-overs go by it).</summary>
+    public RoomFixture(string? scene = null)
     {
+        Rt = new Runtime(new RuntimeServices { Scenes = new AnyScenes() }, seed: 1);
+        if (scene is not null) Rt.LoadSceneNow(scene);
         var cam = Rt.CreateObject("Main Camera");
         cam.Transform.Position = new Vector3(0, 0, -10);
         cam.AddComponent<Camera>();
