@@ -1,23 +1,13 @@
-using System.Numerics;
-using LittleHelpers.Engine;
 using LittleHelpers.Engine.Tweening;
 
 namespace LittleHelpers.Game.Presentation.Animators;
 
-/// <summary>Glides the object to the local position <see cref="FinalScale"/> whenever it shows; hiding pauses it.</summary>
-public class MoveHelperGen : Component
+/// <summary>
+/// Glides the object to the local position <see cref="TweenHelper.FinalScale"/> whenever it shows;
+/// hiding pauses it. Its easing field is kept for content; the glide is always linear.
+/// </summary>
+public class MoveHelperGen : TweenHelper
 {
-    public Vector3 FinalScale;
-    /// <summary>Kept for content; the glide is always linear.</summary>
-    public EaseType easeType = EaseType.linear;
-    public LoopType loopType;
-    public float time = 1f;
-
-    protected override void OnEnable()
-    {
-        Runtime.Tweens.Resume(SceneObject);
+    protected override void Begin() =>
         Runtime.Tweens.MoveLocalTo(SceneObject, FinalScale, time, EaseType.linear).SetLoop(loopType);
-    }
-
-    protected override void OnDisable() => Runtime.Tweens.Pause(SceneObject);
 }
