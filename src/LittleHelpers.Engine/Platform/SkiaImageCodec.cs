@@ -8,6 +8,8 @@ namespace LittleHelpers.Engine.Platform;
 public sealed class SkiaImageCodec : IImageCodec
 {
     public const int DefaultJpegQuality = 75;
+    /// <summary>Largest picture decoded (4096 x 4096): a few bytes of header can claim any size.</summary>
+    public const long MaxPixels = 4096L * 4096;
 
     public RasterImage? Decode(byte[] data)
     {
@@ -15,7 +17,7 @@ public sealed class SkiaImageCodec : IImageCodec
         using var codec = SKCodec.Create(new SKMemoryStream(data));
         if (codec is null) return null;
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (info.Width <= 0 || info.Height <= 0) return null;
+        if (info.Width <= 0 || info.Height <= 0 || (long)info.Width * info.Height > MaxPixels) return null;
         var pixels = new byte[info.BytesSize];
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try

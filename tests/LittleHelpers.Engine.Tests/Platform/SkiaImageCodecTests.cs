@@ -61,6 +61,19 @@ public sealed class SkiaImageCodecTests
     public void Bytes_that_are_not_a_picture_decode_to_null(byte[] data) => Assert.Null(_codec.Decode(data));
 
     [Fact]
+    public void A_picture_whose_header_claims_a_huge_size_decodes_to_null()
+    {
+        // A few bytes of GIF announcing 65535 x 65535: decoding it would need 17 GB.
+        byte[] gif =
+        {
+            0x47, 0x49, 0x46, 0x38, 0x39, 0x61, 0xFF, 0xFF, 0xFF, 0xFF, 0x80, 0x00, 0x00,
+            0xFF, 0xFF, 0xFF, 0x00, 0x00, 0x00,
+            0x2C, 0x00, 0x00, 0x00, 0x00, 0x01, 0x00, 0x01, 0x00, 0x00, 0x02, 0x02, 0x44, 0x01, 0x00, 0x3B,
+        };
+        Assert.Null(_codec.Decode(gif));
+    }
+
+    [Fact]
     public void Base64_picture_text_round_trips_and_bad_text_gives_null()
     {
         var text = Base64Picture.Encode(_codec, Halves(16, 16));
