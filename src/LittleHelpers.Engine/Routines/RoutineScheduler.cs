@@ -75,7 +75,9 @@ public sealed class RoutineScheduler
 
     private void Resume(int phase)
     {
-        if (_added.Count > 0 && phase == 0)
+        // Every phase takes in the newly started: one started after the updates (LateUpdate, a delayed
+        // call, a tween callback) and waiting for the frame's end must still get this frame's end.
+        if (_added.Count > 0)
         {
             _running.AddRange(_added);
             _added.Clear();

@@ -67,6 +67,33 @@ public class RoutineTimingTests
         log.Add("outer");
     }
 
+    private sealed class LateStarter : Component
+    {
+        public readonly List<string> log = new();
+        public bool startInLate;
+        public void Go() => StartRoutine(Waits(log, Wait.EndOfFrame, $"eof@{Time.FrameCount}"));
+        protected internal override void LateUpdate()
+        {
+            if (!startInLate) return;
+            startInLate = false;
+            Go();
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]   // started from LateUpdate
+    [InlineData(false)]  // started from a delayed call
+    public void A_routine_started_after_the_updates_still_reaches_this_frames_end(bool fromLateUpdate)
+    {
+        var rt = new Runtime();
+        var c = rt.CreateObject("late").AddComponent<LateStarter>();
+        rt.Step(0.01f);
+        if (fromLateUpdate) c.startInLate = true;
+        else c.Invoke(nameof(LateStarter.Go), 0);
+        rt.Step(0.01f);
+        Assert.Equal(new[] { $"eof@{rt.Clock.FrameCount}" }, c.log);
+    }
+
     [Fact]
     public void Routines_die_with_their_component_and_are_started_by_name()
     {
