@@ -112,15 +112,32 @@ public sealed class Runtime
     public SceneObject? Find(string nameOrPath)
     {
         if (nameOrPath.StartsWith('/')) return FindByPath(nameOrPath);
-        foreach (var o in AllObjects())
-            if (o.Name == nameOrPath && o.ActiveInHierarchy && !o.PendingDestroy) return o;
-        return null;
+        return Search(nameOrPath, null, activeOnly: true);
     }
 
     /// <summary>Finds by name including inactive objects.</summary>
-    public SceneObject? FindIncludingInactive(string name)
+    public SceneObject? FindIncludingInactive(string name) => Search(name, null, activeOnly: false);
+
+    // Searches walk the lists directly: hosts and game code search every frame, and the iterators of
+    // AllObjects cost one allocation per object visited.
+    private SceneObject? Search(string? name, string? tag, bool activeOnly)
     {
-        foreach (var o in AllObjects()) if (o.Name == name && !o.PendingDestroy) return o;
+        for (int i = 0; i < persistentRoots.Count; i++)
+            if (SearchTree(persistentRoots[i], name, tag, activeOnly) is { } p) return p;
+        var roots = ActiveScene.roots;
+        for (int i = 0; i < roots.Count; i++)
+            if (SearchTree(roots[i], name, tag, activeOnly) is { } s) return s;
+        return null;
+    }
+
+    private static SceneObject? SearchTree(SceneObject o, string? name, string? tag, bool activeOnly)
+    {
+        if (o.IsDestroyed) return null;
+        if ((name is null || o.Name == name) && (tag is null || o.Tag == tag)
+            && !o.PendingDestroy && (!activeOnly || o.ActiveInHierarchy)) return o;
+        var children = o.Transform.children;
+        for (int i = 0; i < children.Count; i++)
+            if (SearchTree(children[i].SceneObject, name, tag, activeOnly) is { } found) return found;
         return null;
     }
 
@@ -138,23 +155,32 @@ public sealed class Runtime
         return null;
     }
 
-    public SceneObject? FindWithTag(string tag)
-    {
-        foreach (var o in AllObjects()) if (o.Tag == tag && o.ActiveInHierarchy && !o.PendingDestroy) return o;
-        return null;
-    }
+    public SceneObject? FindWithTag(string tag) => Search(null, tag, activeOnly: true);
 
     public SceneObject[] FindAllWithTag(string tag) =>
         AllObjects().Where(o => o.Tag == tag && o.ActiveInHierarchy && !o.PendingDestroy).ToArray();
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var o in AllObjects())
+        for (int i = 0; i < persistentRoots.Count; i++)
+            if (SearchTree<T>(persistentRoots[i], includeInactive) is { } p) return p;
+        var roots = ActiveScene.roots;
+        for (int i = 0; i < roots.Count; i++)
+            if (SearchTree<T>(roots[i], includeInactive) is { } s) return s;
+        return null;
+    }
+
+    private static T? SearchTree<T>(SceneObject o, bool includeInactive) where T : class
+    {
+        if (o.IsDestroyed) return null;
+        if (includeInactive || o.ActiveInHierarchy)
         {
-            if (!includeInactive && !o.ActiveInHierarchy) continue;
             var c = o.GetComponent<T>();
             if (c is not null && (includeInactive || c is not Component comp || comp.Enabled)) return c;
         }
+        var children = o.Transform.children;
+        for (int i = 0; i < children.Count; i++)
+            if (SearchTree<T>(children[i].SceneObject, includeInactive) is { } found) return found;
         return null;
     }
 
