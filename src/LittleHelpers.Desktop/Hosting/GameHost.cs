@@ -43,6 +43,7 @@ public sealed class GameHost
     private int _framesSinceLoad;
     private long _loadMark;
     private bool _drawnSceneLeft;
+    private Camera? _camera;
 
     public GameHost(HostOptions options) { _options = options; }
 
@@ -274,7 +275,9 @@ public sealed class GameHost
     {
         if (_frame is not { } rt) return;
         _drawnSceneLeft = false;
-        var cam = Camera.Main(_runtime);
+        // Kept between frames: looking the camera up walks the whole scene.
+        if (_camera is null || _camera.IsDestroyed || !_camera.IsActiveAndEnabled) _camera = Camera.Main(_runtime);
+        var cam = _camera;
         var pos = cam is null ? Vector3.Zero : cam.Transform.Position;
         var view = ViewMapping.For(new Vector2(pos.X, pos.Y), cam?.orthographicSize ?? 3.6f, rt.Texture.Width, rt.Texture.Height);
         Raylib.BeginTextureMode(rt);
