@@ -82,11 +82,14 @@ public sealed class Lifecycle
             if (c.IsDestroyed) continue;
             if (nowActive)
             {
+                // An earlier Awake or OnEnable may have switched the object off again (a duplicate removing itself).
+                if (!obj.ActiveInHierarchy) return;
                 if (!c.awoken) CallAwake(c);
                 if (c.IsActiveAndEnabled && !c.enabledCalled) CallEnable(c);
             }
             else if (c.enabledCalled) CallDisable(c);
         }
+        if (nowActive && !obj.ActiveInHierarchy) return;
         foreach (var child in obj.Transform.children.ToArray())
             if (child.SceneObject.ActiveSelf) PropagateActive(child.SceneObject, nowActive);
     }

@@ -54,6 +54,26 @@ public class LifecycleTests
         Assert.Contains("disable", r.calls);
     }
 
+    private sealed class SwitchesOwnObjectOff : Component
+    {
+        protected internal override void Awake() => SceneObject.SetActive(false);
+    }
+
+    [Fact]
+    public void An_awake_that_switches_its_object_off_stops_the_wake_up_of_the_rest()
+    {
+        var rt = new Runtime();
+        var obj = rt.CreateObject("Copy");
+        obj.SetActive(false);
+        obj.AddComponent<SwitchesOwnObjectOff>();
+        var own = obj.AddComponent<Recorder>();
+        var child = rt.CreateObject("Child", obj).AddComponent<Recorder>();
+        obj.SetActive(true);
+        Assert.False(obj.ActiveInHierarchy);
+        Assert.Empty(own.calls);
+        Assert.Empty(child.calls);
+    }
+
     private static System.Collections.IEnumerator Ticker(Action tick)
     {
         while (true) { yield return null; tick(); }
