@@ -72,10 +72,11 @@ public sealed class Lifecycle
 
     internal void PropagateActive(SceneObject obj, bool nowActive)
     {
-        if (_batchDepth > 0)
+        if (_batchDepth > 0 && nowActive)
         {
-            // Inside a batch the wake-up happens when it closes; only disables need handling now.
-            if (nowActive) return;
+            // Inside a batch the wake-up happens when it closes, for objects that were already there too.
+            DeferSubtree(obj);
+            return;
         }
         foreach (var c in obj.components.ToArray())
         {
@@ -94,9 +95,19 @@ public sealed class Lifecycle
             if (child.SceneObject.ActiveSelf) PropagateActive(child.SceneObject, nowActive);
     }
 
+    private void DeferSubtree(SceneObject obj)
+    {
+        foreach (var c in obj.components)
+            if (!c.IsDestroyed && (!c.awoken || !c.enabledCalled)) _deferred.Add(c);
+        foreach (var child in obj.Transform.children)
+            if (child.SceneObject.ActiveSelf) DeferSubtree(child.SceneObject);
+    }
+
     internal void EnabledChanged(Component c)
     {
-        if (_batchDepth > 0 || c.IsDestroyed || !c.SceneObject.ActiveInHierarchy || !c.awoken) return;
+        if (c.IsDestroyed) return;
+        if (_batchDepth > 0 && c.Enabled) { _deferred.Add(c); return; }
+        if (!c.SceneObject.ActiveInHierarchy || !c.awoken) return;
         if (c.Enabled && !c.enabledCalled) CallEnable(c);
         else if (!c.Enabled && c.enabledCalled) CallDisable(c);
     }

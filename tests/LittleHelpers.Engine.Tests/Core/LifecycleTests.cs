@@ -78,4 +78,24 @@ public class LifecycleTests
     {
         while (true) { yield return null; tick(); }
     }
+
+    [Fact]
+    public void Objects_switched_on_inside_a_batch_wake_when_it_closes()
+    {
+        var rt = new Runtime();
+        var sleeper = rt.CreateObject("sleeper");
+        sleeper.SetActive(false);
+        var r = sleeper.AddComponent<Recorder>();
+        var off = rt.CreateObject("off").AddComponent<Recorder>();
+        off.Enabled = false;
+        using (rt.Lifecycle.BeginBatch())
+        {
+            sleeper.SetActive(true);
+            off.Enabled = true;
+            Assert.Empty(r.calls);
+            Assert.Equal(new[] { "awake", "enable", "disable" }, off.calls);
+        }
+        Assert.Equal(new[] { "awake", "enable" }, r.calls);
+        Assert.Equal(new[] { "awake", "enable", "disable", "enable" }, off.calls);
+    }
 }
