@@ -76,12 +76,35 @@ public class ShippedCastTests
         host.Tap("/Canvas/Talk/Continue");
         host.RunSeconds(2f);
         Assert.Equal("And I am Pip!", line.text);
-        Assert.Equal("cast/portrait_friend", portrait.sprite!.Name);
+        Assert.Equal("cast/portrait_helper_4", portrait.sprite!.Name);
 
         host.Tap("/Canvas/Popups/Popup0");
         host.RunSeconds(1f);
         host.Drag("/Canvas/Apple", "/Canvas/Basket");
         Assert.False(pointer.ActiveSelf);
+        Assert.Empty(Problems(host));
+    }
+
+    [Theory]
+    [InlineData(1, "Hi! I am Chef Coco.")]
+    [InlineData(3, "Hi! I am Lulu.")]
+    public void In_later_grades_the_greeting_speaker_is_the_host_in_the_grades_look(int grade, string greeting)
+    {
+        using var host = ShippedContent.Host();
+        host.Prefs.SetInt("Grade", grade);
+        host.Load("L1");
+        var rt = host.Runtime;
+        var line = rt.FindByPath("/Canvas/Talk/Line")!.GetComponent<Engine.UI.Text>()!;
+        var portrait = rt.FindByPath("/Canvas/Talk/Portrait")!.GetComponent<Engine.UI.Image>()!;
+
+        host.RunSeconds(3f);
+        Assert.Equal(greeting, line.text);
+        Assert.Equal($"cast/portrait_helper_{grade}", portrait.sprite!.Name);
+        Assert.Equal($"cast/helper_body_{grade}", rt.FindByPath("/Canvas/Host/Body")!.GetComponent<Engine.UI.Image>()!.sprite!.Name);
+
+        host.Tap("/Canvas/Talk/Continue");
+        host.RunSeconds(2f);
+        Assert.Equal("cast/portrait_helper_4", portrait.sprite!.Name);
         Assert.Empty(Problems(host));
     }
 
