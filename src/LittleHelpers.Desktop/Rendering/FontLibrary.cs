@@ -65,7 +65,9 @@ public sealed class FontLibrary : IDisposable
 
     public static int Bucket(float pixelSize)
     {
-        float s = Math.Clamp(pixelSize, 6f, 256f);
+        // Below 8 px a glyph as tall as ý no longer fits the atlas cell raylib allots it (and warns);
+        // smaller text is drawn by scaling the 8 px glyphs down.
+        float s = Math.Clamp(pixelSize, 8f, 256f);
         int step = (int)MathF.Round(MathF.Log(s / 6f) / MathF.Log(1.12f));
         return (int)MathF.Round(6f * MathF.Pow(1.12f, step));
     }
