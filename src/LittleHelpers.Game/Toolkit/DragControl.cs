@@ -127,7 +127,10 @@ public class DragControl : Component
     public void EnableStove()
     {
         loader?.SetActive(false);
-        Required(arrow, nameof(arrow)).SetPositionAndVisible(Required(btn, nameof(btn)), true);
+        var b = Required(btn, nameof(btn));
+        // Without a pointer arrow the button must still take the press that ends the run.
+        if (arrow is not null) arrow.SetPositionAndVisible(b, true);
+        else b.EnableDrag(true);
     }
 
     public void StoveControl()

@@ -125,6 +125,21 @@ public class DragControlTests
     }
 
     [Fact]
+    public void A_station_without_an_arrow_still_arms_its_button_when_the_run_is_up()
+    {
+        _dc.arrow = null;
+        _button.onClick.Add(_dc.SceneObject, nameof(DragControl.StoveControl));
+        _dc.EnableStove();
+        _button.Click();
+        Assert.True(_dc.isStoveOn);
+        _rig.Run(5.1f);
+        Assert.True(ToolkitRig.TakesInput(_dc.btn!));
+        _button.Click();
+        Assert.False(_dc.isStoveOn);
+        Assert.Equal(new[] { 0 }, _steps);
+    }
+
+    [Fact]
     public void The_bowl_shakes_about_its_rest_height_only_while_a_run_is_on()
     {
         var bowl = _rig.Obj("Bowl");
