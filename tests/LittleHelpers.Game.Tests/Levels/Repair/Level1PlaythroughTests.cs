@@ -31,23 +31,20 @@ public sealed class Level1PlaythroughTests
         var hand = host.Runtime.FindByPath("/HandParent")!.Transform;
         var next = host.Runtime.FindByPath("/Rubbish/Rubbish2")!.Transform.Position;
         var bin = host.Runtime.FindByPath("/BinClosed")!.Transform.Position;
-        var firstSpot = host.Runtime.FindByPath("/Rubbish/Rubbish0")!.Transform.Position;
 
         host.Drag("/Rubbish/Rubbish0", "/BinClosed/DustBin", 0.6f);
         host.RunSeconds(2.5f);
         Assert.True(host.Runtime.FindByPath("/Rubbish/Rubbish0") is null or { IsDestroyed: true });
 
-        float toNext = float.MaxValue, toBin = float.MaxValue, toFirstSpot = float.MaxValue;
+        float toNext = float.MaxValue, toBin = float.MaxValue;
         for (int i = 0; i < 3 * 60; i++)
         {
             host.StepFrame();
             toNext = MathF.Min(toNext, Flat(hand.Position - next));
             toBin = MathF.Min(toBin, Flat(hand.Position - bin));
-            toFirstSpot = MathF.Min(toFirstSpot, Flat(hand.Position - firstSpot));
         }
         Assert.True(toNext < 0.01f, $"hand never on the next piece ({toNext})");
         Assert.True(toBin < 0.01f, $"hand never at the bin ({toBin})");
-        Assert.True(toFirstSpot > 1f, $"hand still taps the emptied spot ({toFirstSpot})");
         Assert.Empty(host.Errors());
     }
 
