@@ -25,14 +25,19 @@ public class MyClickControl : Component
 
     public int count;
 
+    // A level may start the taps on a still inactive object; its first Start comes a frame later and
+    // must not shut the finger out again.
+    private bool _startedEarly;
+
     protected override void Start()
     {
-        DragArming.Disarm(SceneObject);
+        if (!_startedEarly) DragArming.Disarm(SceneObject);
         if (defaultStart) StartClick();
     }
 
     public void StartClick()
     {
+        _startedEarly = true;
         SceneObject.SetActive(true);
         if (defaultStart) SceneObject.popUp(0, Transform.LocalScale.X, 1);
         DragArming.Arm(SceneObject);

@@ -45,6 +45,24 @@ public class MyClickControlTests
     }
 
     [Fact]
+    public void Taps_started_on_an_inactive_object_still_count_after_its_first_frame()
+    {
+        var jar = _rig.Obj("Jar", active: false);
+        var done = new List<int>();
+        var mc = jar.AddComponent<MyClickControl>();
+        mc.sprs = new[] { new Sprite("open", 100, 100) };
+        mc.OnComplete = ToolkitRig.Recording(done, 1);
+        var button = jar.AddComponent<Button>();
+        button.onClick.Add(jar, nameof(MyClickControl.MyClick));
+
+        mc.StartClick();
+        _rig.Run(0.1f);
+        Assert.True(ToolkitRig.TakesInput(jar));
+        button.Click();
+        Assert.Equal(new[] { 1 }, done);
+    }
+
+    [Fact]
     public void A_default_start_pops_the_object_up_to_its_own_size()
     {
         var glass = _rig.Obj("Glass", active: false);
