@@ -55,9 +55,11 @@ public class AudioManager : Component
 
     protected override void Awake()
     {
-        Runtime.KeepAcrossLoads(SceneObject);
         if (Runtime.FindAllWithTag(AudioTag).Length < 2)
         {
+            // Only the player that stays is kept: keeping moves its whole root, which a copy placed
+            // under a scene's root would otherwise drag into every later scene.
+            Runtime.KeepAcrossLoads(SceneObject);
             // The settings popup applies the stored volumes only 0.3 s into the scene; until then the first
             // tune would play at full volume for a parent who turned it down.
             var prefs = Runtime.Services.Prefs;

@@ -86,6 +86,20 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void A_second_player_placed_under_a_scene_root_leaves_that_root_in_its_scene()
+    {
+        var rig = new SoundRig();
+        var sceneRoot = rig.Runtime.CreateObject("Managers");
+        var copy = rig.Runtime.CreateObject("Audio", sceneRoot);
+        copy.Tag = AudioManager.AudioTag;
+        copy.AddComponent<AudioManager>();
+        rig.Runtime.Step(1f / 60);
+
+        Assert.DoesNotContain(sceneRoot, rig.Runtime.PersistentRoots);
+        Assert.Same(rig.Runtime.ActiveScene, sceneRoot.Scene);
+    }
+
+    [Fact]
     public void One_shots_go_over_their_source_and_particles_replace_what_it_played()
     {
         var rig = new SoundRig();
