@@ -45,7 +45,9 @@ public class SettingsManager : Component
     public bool isTutorial = true;
     public AudioManager? audioMngr;
 
-    public SettingsManager() { Instance = this; }
+    // Taken on waking, not on construction: a component that never wakes (an inactive panel, a scene
+    // that failed to build) gets no OnDestroy either, and would stay the instance once destroyed.
+    protected override void Awake() => Instance = this;
 
     protected override void Start()
     {

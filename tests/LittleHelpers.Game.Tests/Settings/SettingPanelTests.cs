@@ -192,6 +192,19 @@ public class SettingPanelTests
     }
 
     [Fact]
+    public void A_settings_component_that_never_woke_is_not_left_as_the_instance_once_destroyed()
+    {
+        var rt = new LittleHelpers.Engine.Runtime();
+        var panel = rt.CreateObject("SettingPanel");
+        panel.SetActive(false);
+        var never = panel.AddComponent<SettingsManager>();
+        rt.Destroy(panel);
+        rt.Step(1f / 60);
+
+        Assert.NotSame(never, SettingsManager.Instance);
+    }
+
+    [Fact]
     public void Restarting_the_first_scene_keeps_the_one_sound_player_and_its_music()
     {
         using var host = Started();
