@@ -77,6 +77,7 @@ public static class CommonManager
     public static SceneObject CreateSceneObject(SceneObject obj, Vector3 pos, SceneObject parentObj, float ratio)
     {
         _ = ratio;
+        using var batch = Batch(obj);
         var copy = MakeCopy(obj, pos, parentObj);
         copy.SetActive(true);
         return copy;
@@ -84,6 +85,7 @@ public static class CommonManager
 
     public static SceneObject CreateSceneObject(SceneObject obj, Sprite spr, Vector3 pos, SceneObject parentObj, float ratio)
     {
+        using var batch = Batch(obj);
         var copy = MakeCopy(obj, pos, parentObj);
         copy.SetActive(true);
         SetSprite(copy, spr, ratio);
@@ -92,6 +94,7 @@ public static class CommonManager
 
     public static SceneObject CreateSceneObject(SceneObject obj, Sprite spr, Vector3 pos, SceneObject parentObj, int itemID, float ratio, int groupID)
     {
+        using var batch = Batch(obj);
         var copy = MakeCopy(obj, pos, parentObj);
         SetSprite(copy, spr, ratio);
         var item = copy.GetComponent<ObjManager>();
@@ -106,13 +109,13 @@ public static class CommonManager
         return copy;
     }
 
-    // The copy is made inactive so its components wake only once it is complete.
+    // Callers finish the copy inside this batch, so its components wake only once it is complete;
+    // the template itself is left alone (switching it off and on ran its OnDisable and stopped its routines).
+    private static IDisposable Batch(SceneObject obj) => obj.Runtime.Lifecycle.BeginBatch();
+
     private static SceneObject MakeCopy(SceneObject obj, Vector3 pos, SceneObject parentObj)
     {
-        bool wasActive = obj.ActiveSelf;
-        if (wasActive) obj.SetActive(false);
         var copy = obj.Runtime.Instantiate(obj);
-        if (wasActive) obj.SetActive(true);
         copy.Transform.Position = pos;
         copy.Transform.Rotation = Quaternion.Identity;
         copy.Transform.SetParent(parentObj.Transform, true);

@@ -41,6 +41,36 @@ public class SceneObjectCopyTests
     }
 
     [Fact]
+    public void Copying_an_active_template_leaves_it_switched_on_and_its_copy_wakes_with_its_id()
+    {
+        var rt = new Runtime();
+        var tray = rt.CreateObject("Tray");
+        var template = rt.CreateObject("Cookie");
+        template.AddComponent<Image>();
+        template.AddComponent<ObjManager>();
+        var hidden = new List<string>();
+        template.AddComponent<LittleHelpers.Game.Shell.HideCalls>().onHide.AddListener(() => hidden.Add("template"));
+        var seen = new List<int>();
+        template.AddComponent<IdProbe>().report = seen.Add;
+
+        CommonManager.CreateSceneObject(template, new Sprite("cookie", 10, 10), Vector3.Zero, tray, 7, 100, 2);
+
+        Assert.Empty(hidden);
+        Assert.True(template.ActiveSelf);
+        Assert.Equal(new[] { 7 }, seen);
+    }
+
+    private sealed class IdProbe : Component
+    {
+        public Action<int>? report;
+        protected override void Awake()
+        {
+            // The template woke before the copy was asked for: only the copy reports.
+            if (GetComponent<ObjManager>() is { myID: not 0 } item) report?.Invoke(item.myID);
+        }
+    }
+
+    [Fact]
     public void GenerateMoney_pays_out_largest_first()
     {
         var rt = new Runtime(seed: 5);
