@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.UI;
@@ -156,11 +157,27 @@ public static partial class ExtensionMethods
 
     // ---- pointer and geometry ----
 
+    private const string MainCameraName = "Main Camera";
+
+    // Drags ask for the camera every frame; a search of the whole scene each time is not needed while
+    // the one found is still there, switched on and still called so.
+    private static readonly ConditionalWeakTable<Runtime, Camera> MainCameras = new();
+
+    private static Camera? MainCamera(Runtime rt)
+    {
+        if (MainCameras.TryGetValue(rt, out var cached) && !cached.IsDestroyed
+            && cached.SceneObject.ActiveInHierarchy && cached.SceneObject.Name == MainCameraName)
+            return cached;
+        var found = rt.Find(MainCameraName)?.GetComponent<Camera>();
+        if (found is not null) MainCameras.AddOrUpdate(rt, found);
+        return found;
+    }
+
     /// <summary>Puts the object at the world point under the pointer (depth 100 from the camera).</summary>
     public static void getMousePosition(this SceneObject obj)
     {
         var rt = obj.Runtime;
-        var cam = rt.Find("Main Camera")?.GetComponent<Camera>();
+        var cam = MainCamera(rt);
         if (cam is null)
         {
             rt.Log.Once("no-main-camera", LogLevel.Warning, "Main Camera Missing");

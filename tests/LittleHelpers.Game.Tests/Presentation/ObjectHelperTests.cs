@@ -23,6 +23,33 @@ public class ObjectHelperTests
     public void GetDistance_ignores_depth(float ax, float ay, float az, float bx, float by, float bz, float expected) =>
         Assert.Equal(expected, At(ax, ay, az).getDistance(At(bx, by, bz)), 4);
 
+    [Fact]
+    public void GetMousePosition_follows_the_camera_named_Main_Camera_of_the_moment()
+    {
+        var first = _rt.CreateObject("Main Camera").AddComponent<Camera>();
+        first.Transform.Position = new Vector3(0, 0, -10);
+        var item = At(5, 5);
+        _rt.Input.MoveTo(new Vector2(_rt.Screen.Width / 2f, _rt.Screen.Height / 2f));
+
+        item.getMousePosition();
+        Assert.Equal(new Vector3(0, 0, 90), item.Transform.Position);
+
+        // A new scene's camera, somewhere else: the old one is gone.
+        _rt.Destroy(first.SceneObject);
+        _rt.Step(1f / 60);
+        var second = _rt.CreateObject("Main Camera").AddComponent<Camera>();
+        second.Transform.Position = new Vector3(2, 1, -10);
+        item.getMousePosition();
+        Assert.Equal(new Vector3(2, 1, 90), item.Transform.Position);
+
+        // A camera renamed away no longer counts.
+        second.SceneObject.Name = "Side Camera";
+        var third = _rt.CreateObject("Main Camera").AddComponent<Camera>();
+        third.Transform.Position = new Vector3(-3, 0, -10);
+        item.getMousePosition();
+        Assert.Equal(new Vector3(-3, 0, 90), item.Transform.Position);
+    }
+
     [Theory]
     [InlineData(0.99f, 0f, true)]
     [InlineData(1f, 0f, false)]
