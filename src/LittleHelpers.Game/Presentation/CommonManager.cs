@@ -181,6 +181,14 @@ public static class CommonManager
             }
             btnSpace = (usable - btnHeight) / (n + 1);
             if (usable - (3 * n + 3) >= btnHeight) break;
+            // A panel too short for even the gaps would shrink the buttons past nothing (to NaN) for ever.
+            bool canShrink = false;
+            for (int i = 0; i < n; i++) canShrink |= pos[i].width > 1;
+            if (!canShrink)
+            {
+                panel3.Runtime.Log.Warning($"checkHeight: '{panel3.Path}' is too short for its {n} buttons");
+                break;
+            }
             for (int i = 0; i < n; i++) resizeButtons(Btns[i]!, pos[i]);
         }
         setPosition();

@@ -14,21 +14,7 @@ public class ButtonColumnTests
     [InlineData(200f, 200f, true)]
     public void The_dress_up_column_shrinks_tall_buttons_until_it_fits_then_lays_them_out(float w, float h, bool mustShrink)
     {
-        var rt = new Runtime();
-        var panel = rt.CreateObject("Panel");
-        panel.AddComponent<RectTransform>().sizeDelta = new Vector2(300, 777); // usable height 700
-        var column = rt.CreateObject("Column", panel);
-        var btns = Enumerable.Range(0, 4).Select(i =>
-        {
-            var b = rt.CreateObject("B" + i, column);
-            b.AddComponent<RectTransform>().sizeDelta = new Vector2(w, h);
-            return b;
-        }).ToArray();
-        CommonManager.panel3 = panel;
-        CommonManager.resize = column;
-        CommonManager.Btns = btns;
-        CommonManager.pos = new (float, float, float, float)[4];
-        CommonManager.parentStartY = 10;
+        var (column, btns) = Column(new Runtime(), 777, w, h); // usable height 700
 
         CommonManager.checkHeight();
 
@@ -46,5 +32,36 @@ public class ButtonColumnTests
         float gap = btns[0].Transform.LocalPosition.Y - btns[1].Transform.LocalPosition.Y;
         Assert.Equal(size.Y + space, gap, 3);
         Assert.Equal(10 - (700 - (height + space * 3)) / 2, column.Transform.LocalPosition.Y, 3);
+    }
+
+    [Fact]
+    public void A_panel_too_short_for_the_gaps_stops_shrinking_and_says_so()
+    {
+        var rt = new Runtime();
+        var (_, btns) = Column(rt, 80, 40, 40); // 3 units of room, 15 needed for the gaps alone
+
+        CommonManager.checkHeight();
+
+        Assert.All(btns, b => Assert.False(float.IsNaN(b.GetComponent<RectTransform>()!.sizeDelta.Y)));
+        Assert.Contains(rt.Log.Entries, e => e.Text.Contains("too short"));
+    }
+
+    private static (SceneObject Column, SceneObject[] Buttons) Column(Runtime rt, float panelHeight, float w, float h)
+    {
+        var panel = rt.CreateObject("Panel");
+        panel.AddComponent<RectTransform>().sizeDelta = new Vector2(300, panelHeight);
+        var column = rt.CreateObject("Column", panel);
+        var btns = Enumerable.Range(0, 4).Select(i =>
+        {
+            var b = rt.CreateObject("B" + i, column);
+            b.AddComponent<RectTransform>().sizeDelta = new Vector2(w, h);
+            return b;
+        }).ToArray();
+        CommonManager.panel3 = panel;
+        CommonManager.resize = column;
+        CommonManager.Btns = btns;
+        CommonManager.pos = new (float, float, float, float)[4];
+        CommonManager.parentStartY = 10;
+        return (column, btns);
     }
 }
