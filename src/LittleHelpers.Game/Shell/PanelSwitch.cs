@@ -1,5 +1,6 @@
 using System.Numerics;
 using LittleHelpers.Engine;
+using LittleHelpers.Engine.Tweening;
 using LittleHelpers.Game.Presentation;
 
 namespace LittleHelpers.Game.Shell;
@@ -11,6 +12,8 @@ public class PanelSwitch : Component
 
     public void Show()
     {
+        // A close still shrinking the card would otherwise finish and switch it off again.
+        Runtime.Tweens.Stop(SceneObject, TweenKind.Scale);
         if (_restScale is { } s) Transform.LocalScale = s;
         SceneObject.SetActive(true);
     }
