@@ -9,14 +9,15 @@ namespace LittleHelpers.Game.Tests.Animators;
 public class ShippedCastTests
 {
     [Fact]
-    public void On_the_menu_clouds_drift_the_play_button_beats_and_flowers_fall()
+    public void On_the_menu_clouds_drift_a_bird_crosses_the_play_button_beats_and_flowers_fall()
     {
         using var host = ShippedContent.Host();
         host.Load("Menu");
         var rt = host.Runtime;
         var cloud = rt.FindByPath("/Canvas/Sky/Cloud1")!;
         var play = rt.FindByPath("/Canvas/PlayButton")!;
-        float x0 = cloud.Transform.Position.X;
+        var bird = rt.FindByPath("/Canvas/Sky/Bird")!;
+        float x0 = cloud.Transform.Position.X, birdX0 = bird.Transform.Position.X;
 
         float minScale = float.MaxValue, maxScale = 0;
         for (int i = 0; i < 3 * 60; i++)
@@ -27,6 +28,7 @@ public class ShippedCastTests
         }
 
         Assert.True(cloud.Transform.Position.X > x0 + 1f);
+        Assert.True(bird.Transform.Position.X > birdX0 + 2f);
         Assert.InRange(maxScale - minScale, 0.05f, 0.1f);
         var flowers = rt.FindObjectsOfType<ParticleEffect>().Where(p => p.SceneObject.Name.StartsWith("Flowers", StringComparison.Ordinal));
         Assert.Contains(flowers, p => p.particleCount > 0);
@@ -34,24 +36,27 @@ public class ShippedCastTests
     }
 
     [Fact]
-    public void At_home_the_host_wears_the_grades_look_stirs_blinks_and_daydreams()
+    public void At_home_the_host_wears_the_grades_look_stirs_dozes_and_daydreams()
     {
         using var host = ShippedContent.Host();
         host.Prefs.SetInt("Grade", 2);
         host.Load("Home");
         var rt = host.Runtime;
         const string Host = "/Canvas/HostSpot/Host";
-        var blink = rt.FindByPath(Host + "/Body/Eyes/Blink")!.GetComponent<Engine.UI.Image>()!;
+        var shut = rt.FindByPath(Host + "/ShutEyes")!;
+        var open = rt.FindByPath(Host + "/Body/Eyes")!;
         var word = rt.FindByPath("/Canvas/HostSpot/Dream/Bubble/Word")!.GetComponent<Engine.UI.Text>()!;
 
-        bool blinked = false;
+        bool dozed = false;
         for (int i = 0; i < 7 * 60; i++)
         {
             host.StepFrame();
-            blinked |= blink.Enabled;
+            Assert.NotEqual(shut.ActiveSelf, open.ActiveSelf);
+            dozed |= shut.ActiveSelf;
         }
 
-        Assert.True(blinked);
+        Assert.True(dozed);
+        Assert.Equal("cast/eyes_shut_2", shut.GetComponent<Engine.UI.Image>()!.sprite!.Name);
         Assert.Equal("cast/helper_body_2", rt.FindByPath(Host + "/Body")!.GetComponent<Engine.UI.Image>()!.sprite!.Name);
         Assert.Equal("Stir", rt.FindByPath(Host)!.GetComponent<Engine.Animation.Animator>()!.CurrentStateName);
         Assert.NotEqual("", word.text);
