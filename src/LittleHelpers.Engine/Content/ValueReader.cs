@@ -55,6 +55,9 @@ internal sealed class ValueReader
         var underlying = Nullable.GetUnderlyingType(type);
         if (Yaml.IsNull(node) && type != typeof(string))
         {
+            // Components count their lists without a null test, so a list left blank is an empty one.
+            if (type.IsArray) { value = Array.CreateInstance(type.GetElementType()!, 0); return true; }
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) { value = Activator.CreateInstance(type); return true; }
             if (!type.IsValueType || underlying is not null) return true;
             return Fail(node, ctx, $"null is not a {Describe(type)}");
         }

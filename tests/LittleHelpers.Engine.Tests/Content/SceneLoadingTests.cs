@@ -177,6 +177,25 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_list_written_empty_or_as_null_is_an_empty_list()
+    {
+        _content.Scene("Main.yaml", """
+            objects:
+              - name: A
+                components:
+                  - Probe:
+                      numbers:
+                      objects: ~
+                      steps: null
+            """);
+        var p = _content.Load("Main", new FakeAssets()).FindByPath("/A")!.GetComponent<Probe>()!;
+
+        Assert.Empty(p.numbers);
+        Assert.Empty(p.objects);
+        Assert.Empty(p.steps);
+    }
+
+    [Fact]
     public void A_prefab_can_be_instantiated_at_run_time()
     {
         _content.Prefab("Leaf", """
