@@ -1,14 +1,13 @@
-using System.Collections.Concurrent;
 using LittleHelpers.Engine.Rendering;
 using SkiaSharp;
 
 namespace LittleHelpers.Engine.Content;
 
-/// <summary>A decoded bitmap (PNG), resampled per scale and kept.</summary>
+/// <summary>A decoded bitmap (PNG), resampled per scale; the last few scales are kept.</summary>
 public sealed class BitmapSpriteImage : ISpriteImage
 {
     private readonly SKBitmap _bitmap;
-    private readonly ConcurrentDictionary<int, RasterImage> _byScale = new();
+    private readonly RasterCache _rasters = new();
 
     /// <summary>Takes ownership of a bitmap already in premultiplied RGBA.</summary>
     public BitmapSpriteImage(SKBitmap bitmap) { _bitmap = bitmap; }
@@ -31,18 +30,15 @@ public sealed class BitmapSpriteImage : ISpriteImage
         return new BitmapSpriteImage(rgba);
     }
 
-    public RasterImage Rasterize(float scale)
+    public RasterImage Rasterize(float scale) => _rasters.Get(scale, Resample);
+
+    private RasterImage Resample(float s)
     {
-        int key = Math.Max(1, (int)MathF.Round(scale * 1000f));
-        return _byScale.GetOrAdd(key, k =>
-        {
-            float s = k / 1000f;
-            if (k == 1000) return new RasterImage(_bitmap.Width, _bitmap.Height, _bitmap.Bytes);
-            int w = Math.Max(1, (int)MathF.Ceiling(_bitmap.Width * s));
-            int h = Math.Max(1, (int)MathF.Ceiling(_bitmap.Height * s));
-            using var resized = _bitmap.Resize(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul),
-                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            return new RasterImage(w, h, resized.Bytes);
-        });
+        if (MathF.Abs(s - 1f) < 0.0005f) return new RasterImage(_bitmap.Width, _bitmap.Height, _bitmap.Bytes);
+        int w = Math.Max(1, (int)MathF.Ceiling(_bitmap.Width * s));
+        int h = Math.Max(1, (int)MathF.Ceiling(_bitmap.Height * s));
+        using var resized = _bitmap.Resize(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return new RasterImage(w, h, resized.Bytes);
     }
 }

@@ -1,17 +1,16 @@
-using System.Collections.Concurrent;
 using LittleHelpers.Engine.Rendering;
 using SkiaSharp;
 
 namespace LittleHelpers.Engine.Content;
 
 /// <summary>
-/// A vector picture drawn to pixels at whatever scale is asked (1 = its own size in px). Each scale is
-/// drawn once and kept, since the same sprite is usually drawn at a handful of sizes.
+/// A vector picture drawn to pixels at whatever scale is asked (1 = its own size in px). The last few
+/// scales are kept, since the same sprite is usually drawn at a handful of sizes.
 /// </summary>
 public sealed class SvgSpriteImage : ISpriteImage
 {
     private readonly SKPicture _picture;
-    private readonly ConcurrentDictionary<int, RasterImage> _byScale = new();
+    private readonly RasterCache _rasters = new();
 
     public SvgSpriteImage(SKPicture picture)
     {
@@ -24,12 +23,9 @@ public sealed class SvgSpriteImage : ISpriteImage
     public float Width { get; }
     public float Height { get; }
 
-    public RasterImage Rasterize(float scale)
-    {
-        // Scales that round to the same thousandth share one raster.
-        int key = Math.Max(1, (int)MathF.Round(scale * 1000f));
-        return _byScale.GetOrAdd(key, k => Draw(k / 1000f));
-    }
+    internal int KeptRasters => _rasters.Count;
+
+    public RasterImage Rasterize(float scale) => _rasters.Get(scale, Draw);
 
     private RasterImage Draw(float scale)
     {

@@ -45,6 +45,11 @@ public sealed class ContentAssetsTests : IDisposable
         var small = sprite.Image.Rasterize(0.5f);
         Assert.Equal((100, 50), (small.Width, small.Height));
         Assert.Same(small, sprite.Image.Rasterize(0.5f));
+
+        // A window resized step by step asks for a new scale each time; old sizes are let go.
+        for (int step = 0; step < 20; step++) sprite.Image.Rasterize(0.6f + step * 0.05f);
+        Assert.Equal(RasterCache.MaxKept, ((SvgSpriteImage)sprite.Image).KeptRasters);
+        Assert.NotSame(small, sprite.Image.Rasterize(0.5f));
     }
 
     [Fact]
