@@ -26,12 +26,20 @@ public class SwipeControl : Component
     public Vector2 secondPressPos;
     public Vector2 currentSwipe;
 
+    // A release whose press this component never saw (the finger went down on the screen before) is
+    // measured from nowhere and would fire a swipe towards wherever it lifted.
+    private bool _pressSeen;
+
     protected override void Update()
     {
         if (!isDetecting) return;
         var input = Runtime.Input;
-        if (input.PressedThisFrame) firstPressPos = input.Position;
-        if (!input.ReleasedThisFrame) return;
+        if (input.PressedThisFrame)
+        {
+            firstPressPos = input.Position;
+            _pressSeen = true;
+        }
+        if (!input.ReleasedThisFrame || !_pressSeen) return;
 
         secondPressPos = input.Position;
         var d = secondPressPos - firstPressPos;

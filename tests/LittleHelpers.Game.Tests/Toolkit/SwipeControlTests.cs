@@ -53,4 +53,24 @@ public class SwipeControlTests
     {
         Assert.Empty(Swipe(directionsOn, new Vector2(0, 300), detecting));
     }
+
+    [Fact]
+    public void A_finger_already_down_when_the_screen_starts_is_no_swipe_when_it_lifts()
+    {
+        var input = _rig.Rt.Input;
+        input.MoveTo(new Vector2(900, 100));
+        input.Press();
+        _rig.Run(0.1f); // pressed on the screen before
+
+        var fired = new List<string>();
+        var sc = _rig.Obj("Swipe", image: false).AddComponent<SwipeControl>();
+        sc.Up = sc.Right = true;
+        sc.SwipeUp.AddListener(() => fired.Add("up"));
+        sc.SwipeRight.AddListener(() => fired.Add("right"));
+        _rig.Run(0.1f);
+        input.Release();
+        _rig.Run(0.1f);
+
+        Assert.Empty(fired);
+    }
 }
