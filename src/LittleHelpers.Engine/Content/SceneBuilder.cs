@@ -46,7 +46,6 @@ internal sealed class SceneBuilder
         {
             obj = new SceneObject(_runtime, def.Name, scene);
             obj.AttachRoot(null);
-            _runtime.MarkDrawOrderDirty();
         }
         else obj = _runtime.CreateObject(def.Name, parent);
         _built[def] = obj;

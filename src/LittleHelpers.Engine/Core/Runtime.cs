@@ -13,7 +13,6 @@ public sealed class Runtime
     internal readonly List<SceneObject> persistentRoots = new();
     private float _fixedAccumulator;
     private string? _pendingScene;
-    private bool _drawOrderDirty = true;
 
     public Runtime(RuntimeServices? services = null, int? seed = null)
     {
@@ -56,7 +55,6 @@ public sealed class Runtime
         var obj = new SceneObject(this, name, parent?.Scene ?? ActiveScene);
         if (parent is not null) obj.Transform.AttachInitialParent(parent.Transform);
         else obj.AttachRoot(null);
-        MarkDrawOrderDirty();
         return obj;
     }
 
@@ -217,7 +215,6 @@ public sealed class Runtime
         using (Lifecycle.BeginBatch())
             provider.Build(name, this, scene);
         scene.IsLoaded = true;
-        MarkDrawOrderDirty();
         Log.Info($"Scene loaded: {name}");
         SceneLoaded?.Invoke(scene);
     }
@@ -285,20 +282,9 @@ public sealed class Runtime
 
     // ---- bookkeeping for systems ----
 
-    internal void MarkDrawOrderDirty() => _drawOrderDirty = true;
-
-    /// <summary>True once after the hierarchy order changed; renderers rebuild their draw lists then.</summary>
-    public bool ConsumeDrawOrderDirty()
-    {
-        var d = _drawOrderDirty;
-        _drawOrderDirty = false;
-        return d;
-    }
-
     internal void OnObjectDestroyed(SceneObject obj)
     {
         Tweens.OnObjectDestroyed(obj);
-        MarkDrawOrderDirty();
     }
 
     internal void OnComponentDestroyed(Component c)

@@ -163,7 +163,6 @@ public sealed class SceneObject
         var list = Scene?.roots ?? Runtime.persistentRoots;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
-        Runtime.MarkDrawOrderDirty();
     }
 
     internal void DetachRoot()

@@ -115,7 +115,6 @@ public sealed class Transform
         list.Remove(this);
         index = Math.Clamp(index, 0, list.Count);
         list.Insert(index, this);
-        SceneObject.Runtime.MarkDrawOrderDirty();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -151,7 +150,6 @@ public sealed class Transform
             LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
         MarkDirty();
-        SceneObject.Runtime.MarkDrawOrderDirty();
         SceneObject.RefreshActiveInHierarchy();
         SceneObject.OnHierarchyActiveMaybeChanged(wasActive);
     }
