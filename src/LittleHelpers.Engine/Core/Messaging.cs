@@ -30,16 +30,8 @@ public static class Messaging
     {
         bool any = false;
         // Copy: the called operation may add or remove components.
-        var comps = target.components.Count == 1 ? null : target.components.ToArray();
-        if (comps is null)
-        {
-            if (target.components.Count == 1) any = Call(target.components[0], operation, argument, hasArgument, out _);
-        }
-        else
-        {
-            foreach (var c in comps)
-                if (!c.IsDestroyed && Call(c, operation, argument, hasArgument, out _)) any = true;
-        }
+        foreach (var c in target.components.ToArray())
+            if (!c.IsDestroyed && Call(c, operation, argument, hasArgument, out _)) any = true;
         if (!any)
             target.Runtime.Log.Warning($"SendMessage {operation} has no receiver on '{target.Path}'");
         return any;
