@@ -4,6 +4,9 @@ namespace LittleHelpers.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) =>
-        CommandLine.Build(options => new GameHost(options).Run()).Parse(args).Invoke();
+    public static int Main(string[] args)
+    {
+        var timeline = new StartupTimeline();
+        return CommandLine.Build(options => new GameHost(options, timeline).Run()).Parse(args).Invoke();
+    }
 }

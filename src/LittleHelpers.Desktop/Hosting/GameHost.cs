@@ -23,6 +23,8 @@ public sealed class GameHost
     /// <summary>Longest frame the game is advanced by: a stall must not make a dragged object jump.</summary>
     public const float MaxFrameTime = 1f / 15f;
     public const float ScriptedFrameTime = 1f / 60f;
+    /// <summary>The drawn-picture cache stays below this; the oldest files go first.</summary>
+    public const long MaxRasterCacheBytes = 256L * 1024 * 1024;
 
     private readonly HostOptions _options;
     private readonly FrameStats _stats = new();
@@ -44,13 +46,21 @@ public sealed class GameHost
     private long _loadMark;
     private bool _drawnSceneLeft;
     private Camera? _camera;
+    private DiskRasterStore? _rasters;
 
-    public GameHost(HostOptions options) { _options = options; }
+    private readonly StartupTimeline _timeline;
+
+    public GameHost(HostOptions options, StartupTimeline? timeline = null)
+    {
+        _options = options;
+        _timeline = timeline ?? new StartupTimeline();
+    }
 
     public Runtime Runtime => _runtime;
 
     public int Run()
     {
+        _timeline.Mark("command line");
         _folders = new DataFolders(_options.DataDir).EnsureCreated();
         var services = new RuntimeServices();
         _runtime = new Runtime(services);
@@ -66,12 +76,18 @@ public sealed class GameHost
         SqlitePrefsStore? prefs = null;
         try
         {
+            _timeline.Mark("log");
             var content = ContentLocation.Find(_options.Content);
             ComponentTypes.Register(typeof(LittleHelpers.Game.GameSettings).Assembly);
             var scenes = new ContentSceneProvider(content);
             services.Scenes = scenes;
-            services.Assets = new ContentAssets(content);
+            // The window keeps each picture as a texture, so no raster stays in memory after upload.
+            var rasters = new DiskRasterStore(_folders.RasterCacheDirectory, log);
+            _rasters = rasters;
+            services.Assets = new ContentAssets(content) { RasterStore = rasters, KeptRastersPerPicture = 0 };
+            _timeline.Mark("registry");
             prefs = new SqlitePrefsStore(_folders.PrefsPath, log);
+            _timeline.Mark("store");
             services.Prefs = prefs;
             services.Browser = new SystemBrowser(log);
             services.Http = new HttpDownloader(log);
@@ -89,6 +105,7 @@ public sealed class GameHost
                 return 1;
             }
 
+            _timeline.Mark("services");
             if (!OpenWindow()) return 1;
             _runtime.SceneLoaded += _ =>
             {
@@ -97,6 +114,7 @@ public sealed class GameHost
                 _loadMark = _painter!.Frame + 1;
             };
             _runtime.LoadSceneNow(first);
+            _timeline.Mark("first scene build");
             if (_runtime.ActiveScene.Name != first) return 1;
 
             if (playthrough is not null) return Replay(playthrough);
@@ -170,6 +188,7 @@ public sealed class GameHost
             return false;
         }
         _windowOpen = true;
+        _timeline.Mark("window");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_options.Uncapped ? 0 : 60);
         Raylib.SetWindowMinSize(320, 180);
@@ -181,6 +200,7 @@ public sealed class GameHost
         if (!_options.Mute && RaylibAudioBackend.TryOpen(_runtime.Log) is { } audio) _audio = audio;
         else if (_options.Mute) _runtime.Log.Info("Sound: muted");
         _runtime.Services.Audio = _audio;
+        _timeline.Mark("audio");
 
         _painter = new ScenePainter(_runtime);
         _blur = new BlurPass();
@@ -188,6 +208,7 @@ public sealed class GameHost
         _capture = new FrameCapture(() => _frame);
         _runtime.Services.ScreenCapture = _capture;
         UpdateView();
+        _timeline.Mark("painter and shader");
         _clock.Start();
         return true;
     }
@@ -315,8 +336,9 @@ public sealed class GameHost
         if (!_firstFrameLogged)
         {
             _firstFrameLogged = true;
-            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            _runtime.Log.Info($"First frame drawn {since.TotalMilliseconds:0} ms after process start");
+            _timeline.Mark("first frame");
+            _runtime.Log.Info($"First frame drawn {_timeline.Now:0} ms after process start");
+            _runtime.Log.Info($"Start-up split (ms): {_timeline.Describe()}");
         }
         if (!_memoryLogged && _clock.Elapsed.TotalSeconds >= 30)
         {
@@ -361,6 +383,8 @@ public sealed class GameHost
         }
         _painter?.Dispose();
         _blur?.Dispose();
+        _rasters?.Flush();
+        _rasters?.Trim(MaxRasterCacheBytes);
         if (_frame is { } rt) Raylib.UnloadRenderTexture(rt);
         _frame = null;
         if (_audio is IDisposable d) d.Dispose();

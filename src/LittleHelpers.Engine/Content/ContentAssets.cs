@@ -36,7 +36,13 @@ public sealed class ContentAssets : IAssetSource
 
     public ContentLocation Location { get; }
 
-    /// <summary>How many SVG files have been parsed so far (each at most once).</summary>
+    /// <summary>Where rasters of earlier runs are kept; null draws every picture afresh.</summary>
+    public IRasterStore? RasterStore { get; set; }
+
+    /// <summary>Scales of each picture kept in memory after drawing; a drawer that keeps its own copy sets 0.</summary>
+    public int KeptRastersPerPicture { get; set; } = RasterCache.MaxKept;
+
+    /// <summary>How many SVG drawings have been parsed so far (each at most once, when first drawn).</summary>
     public int SvgParseCount => _svgParses;
     private int _svgParses;
 
@@ -74,7 +80,7 @@ public sealed class ContentAssets : IAssetSource
         }
     }
 
-    /// <summary>Reads the named sprites (all of them when null) on several threads, so the first scene shows sooner.</summary>
+    /// <summary>Reads the named sprites' sizes (all of them when null) on several threads.</summary>
     public void Preload(IEnumerable<string>? spriteNames = null)
     {
         var names = (spriteNames ?? SpriteNames).Distinct().ToArray();
@@ -162,6 +168,18 @@ public sealed class ContentAssets : IAssetSource
             var bitmap = BitmapSpriteImage.Decode(path) ?? throw new ContentException($"{file}: cannot decode the picture");
             return new Sprite(name, bitmap.Width, bitmap.Height, bitmap);
         }
+        // The header's size lays the scene out; the drawing itself is parsed when it is first drawn.
+        if (SvgHeader.ReadSize(path) is { } size)
+        {
+            var lazy = new SvgSpriteImage(path, size.Width, size.Height, () => ParseSvg(path, file), RasterStore, KeptRastersPerPicture);
+            return new Sprite(name, size.Width, size.Height, lazy);
+        }
+        var image = new SvgSpriteImage(ParseSvg(path, file));
+        return new Sprite(name, image.Width, image.Height, image);
+    }
+
+    private SkiaSharp.SKPicture ParseSvg(string path, string file)
+    {
         var svg = new SKSvg();
         SkiaSharp.SKPicture? picture;
         try
@@ -180,8 +198,7 @@ public sealed class ContentAssets : IAssetSource
             throw new ContentException($"{file}: the SVG has no size (set width and height or a viewBox)");
         }
         lock (_gate) _svgs.Add(svg);
-        var image = new SvgSpriteImage(picture);
-        return new Sprite(name, image.Width, image.Height, image);
+        return picture;
     }
 
     private Dictionary<string, string> SpriteFiles() => _spriteFiles ??= Index(Location.Sprites, ".svg", ".png");

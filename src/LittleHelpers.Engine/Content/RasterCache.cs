@@ -11,7 +11,15 @@ internal sealed class RasterCache
     public const int MaxKept = 4;
 
     private readonly Lock _gate = new();
-    private readonly List<(int Key, RasterImage Raster)> _kept = new(MaxKept);
+    private readonly int _capacity;
+    private readonly List<(int Key, RasterImage Raster)> _kept;
+
+    /// <summary>Keeps up to <paramref name="capacity"/> scales; 0 keeps none and draws on every call.</summary>
+    public RasterCache(int capacity = MaxKept)
+    {
+        _capacity = Math.Max(0, capacity);
+        _kept = new List<(int, RasterImage)>(_capacity);
+    }
 
     public int Count { get { lock (_gate) return _kept.Count; } }
 
@@ -30,7 +38,8 @@ internal sealed class RasterCache
                 return hit.Raster;
             }
             var raster = draw(key / 1000f);
-            if (_kept.Count >= MaxKept) _kept.RemoveAt(0);
+            if (_capacity == 0) return raster;
+            if (_kept.Count >= _capacity) _kept.RemoveAt(0);
             _kept.Add((key, raster));
             return raster;
         }

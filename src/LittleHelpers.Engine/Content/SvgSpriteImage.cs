@@ -1,16 +1,28 @@
+using System.Globalization;
+using System.Security.Cryptography;
 using LittleHelpers.Engine.Rendering;
 using SkiaSharp;
 
 namespace LittleHelpers.Engine.Content;
 
 /// <summary>
-/// A vector picture drawn to pixels at whatever scale is asked (1 = its own size in px). The last few
-/// scales are kept, since the same sprite is usually drawn at a handful of sizes.
+/// A vector picture drawn to pixels at whatever scale is asked (1 = its own size in px). A picture made
+/// from a file is parsed only when it is first drawn, and with a raster store a scale drawn in an
+/// earlier run is read back instead of drawn again. The last few scales are kept in memory unless the
+/// drawer keeps its own copy (the window uploads them to the GPU and needs none).
 /// </summary>
 public sealed class SvgSpriteImage : ISpriteImage
 {
-    private readonly SKPicture _picture;
-    private readonly RasterCache _rasters = new();
+    // Part of every stored key: a change to how pictures are drawn must not show old rasters.
+    private const string DrawVersion = "svg1";
+
+    private readonly Lock _gate = new();
+    private readonly Func<SKPicture>? _load;
+    private readonly string? _path;
+    private readonly IRasterStore? _store;
+    private readonly RasterCache _rasters;
+    private SKPicture? _picture;
+    private string? _contentKey;
 
     public SvgSpriteImage(SKPicture picture)
     {
@@ -18,6 +30,18 @@ public sealed class SvgSpriteImage : ISpriteImage
         var r = picture.CullRect;
         Width = r.Width;
         Height = r.Height;
+        _rasters = new RasterCache(RasterCache.MaxKept);
+    }
+
+    /// <summary>A picture of the file at <paramref name="path"/>, of the size its header gives, parsed by <paramref name="load"/> on first draw.</summary>
+    internal SvgSpriteImage(string path, float width, float height, Func<SKPicture> load, IRasterStore? store, int keptRasters)
+    {
+        _path = path;
+        _load = load;
+        _store = store;
+        Width = width;
+        Height = height;
+        _rasters = new RasterCache(keptRasters);
     }
 
     public float Width { get; }
@@ -25,20 +49,54 @@ public sealed class SvgSpriteImage : ISpriteImage
 
     internal int KeptRasters => _rasters.Count;
 
-    public RasterImage Rasterize(float scale) => _rasters.Get(scale, Draw);
+    /// <summary>The drawing's own size once it has been parsed (null before): it should equal the header's.</summary>
+    public (float Width, float Height)? DrawingSize
+    {
+        get { lock (_gate) return _picture is null ? null : (_picture.CullRect.Width, _picture.CullRect.Height); }
+    }
+    internal bool IsParsed { get { lock (_gate) return _picture is not null; } }
 
-    private RasterImage Draw(float scale)
+    public RasterImage Rasterize(float scale) => _rasters.Get(scale, DrawOrRead);
+
+    private RasterImage DrawOrRead(float scale)
     {
         int w = Math.Max(1, (int)MathF.Ceiling(Width * scale));
         int h = Math.Max(1, (int)MathF.Ceiling(Height * scale));
+        string? key = _store is null ? null : StoreKey(scale);
+        if (key is not null && _store!.Read(key, w, h) is { } stored) return stored;
+        var raster = Draw(Picture(), scale, w, h);
+        if (key is not null) _store!.Write(key, raster);
+        return raster;
+    }
+
+    private SKPicture Picture()
+    {
+        lock (_gate) return _picture ??= _load!();
+    }
+
+    private string StoreKey(float scale)
+    {
+        lock (_gate)
+        {
+            if (_contentKey is null)
+            {
+                var hash = SHA256.HashData(File.ReadAllBytes(_path!));
+                _contentKey = DrawVersion + "-" + Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
+            }
+        }
+        return _contentKey + "-" + ((int)MathF.Round(scale * 1000f)).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static RasterImage Draw(SKPicture picture, float scale, int w, int h)
+    {
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(scale);
-            canvas.Translate(-_picture.CullRect.Left, -_picture.CullRect.Top);
-            canvas.DrawPicture(_picture);
+            canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
+            canvas.DrawPicture(picture);
             canvas.Flush();
         }
         return new RasterImage(w, h, bitmap.Bytes);

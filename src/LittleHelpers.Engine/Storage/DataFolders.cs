@@ -16,11 +16,13 @@ public sealed class DataFolders
         {
             DataDirectory = Path.GetFullPath(rootOverride);
             SettingsDirectory = DataDirectory;
+            CacheDirectory = Path.Combine(DataDirectory, "cache");
         }
         else
         {
             DataDirectory = Path.Combine(BaseFor("XDG_DATA_HOME", ".local", "share"), AppFolderName);
             SettingsDirectory = Path.Combine(BaseFor("XDG_CONFIG_HOME", ".config"), AppFolderName);
+            CacheDirectory = Path.Combine(BaseFor("XDG_CACHE_HOME", ".cache"), AppFolderName, "cache");
         }
         LogDirectory = Path.Combine(DataDirectory, "logs");
     }
@@ -28,6 +30,9 @@ public sealed class DataFolders
     public string DataDirectory { get; }
     public string LogDirectory { get; }
     public string SettingsDirectory { get; }
+    /// <summary>Things that can be made again (drawn pictures); safe to delete at any time.</summary>
+    public string CacheDirectory { get; }
+    public string RasterCacheDirectory => Path.Combine(CacheDirectory, "rasters");
     public string PrefsPath => Path.Combine(DataDirectory, "prefs.db");
     public string LogPath => Path.Combine(LogDirectory, "game.log");
     public string SettingsPath => Path.Combine(SettingsDirectory, "settings.yaml");

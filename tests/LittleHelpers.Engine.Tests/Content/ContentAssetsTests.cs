@@ -53,17 +53,98 @@ public sealed class ContentAssetsTests : IDisposable
     }
 
     [Fact]
-    public void Each_svg_is_parsed_once_and_the_same_sprite_is_shared()
+    public void Each_svg_is_sized_from_its_header_parsed_on_first_draw_only_and_shared()
     {
         _content.Write("sprites/a.svg", RedGreenSvg).Write("sprites/b.svg", RedGreenSvg);
         var assets = new ContentAssets(_content.Root);
 
-        var first = assets.FindSprite("a");
+        var first = assets.FindSprite("a")!;
         assets.Preload();
         Assert.Same(first, assets.FindSprite("a"));
-        Assert.NotNull(assets.FindSprite("b"));
-        Assert.Equal(2, assets.SvgParseCount);
+        Assert.Equal((200f, 100f), (assets.FindSprite("b")!.Width, assets.FindSprite("b")!.Height));
+        Assert.Equal(0, assets.SvgParseCount); // a scene lays out without drawing anything
+
+        first.Image!.Rasterize(1f);
+        first.Image.Rasterize(0.5f);
+        Assert.Equal(1, assets.SvgParseCount);
         Assert.Null(assets.FindSprite("c"));
+    }
+
+    [Fact]
+    public void A_drawer_that_keeps_its_own_copy_leaves_no_raster_behind()
+    {
+        _content.Write("sprites/a.svg", RedGreenSvg);
+        var assets = new ContentAssets(_content.Root) { KeptRastersPerPicture = 0 };
+        var image = (SvgSpriteImage)assets.FindSprite("a")!.Image!;
+
+        var once = image.Rasterize(1f);
+        Assert.NotSame(once, image.Rasterize(1f));
+        Assert.Equal(0, image.KeptRasters);
+    }
+
+    [Fact]
+    public void Rasters_stored_in_one_run_are_read_back_in_the_next_without_parsing()
+    {
+        _content.Write("sprites/a.svg", RedGreenSvg);
+        var folder = Path.Combine(_content.Root, "cache");
+        var store = new DiskRasterStore(folder);
+        var drawn = new ContentAssets(_content.Root) { RasterStore = store }.FindSprite("a")!.Image!.Rasterize(0.5f);
+        store.Flush();
+
+        var next = new ContentAssets(_content.Root) { RasterStore = new DiskRasterStore(folder) };
+        var read = next.FindSprite("a")!.Image!.Rasterize(0.5f);
+        Assert.Equal(0, next.SvgParseCount);
+        Assert.Equal((drawn.Width, drawn.Height), (read.Width, read.Height));
+        Assert.Equal(drawn.Rgba, read.Rgba);
+
+        // A changed picture is a new key: the old raster is never shown for it.
+        _content.Write("sprites/a.svg", RedGreenSvg.Replace("#ff0000", "#0000ff", StringComparison.Ordinal));
+        var changed = new ContentAssets(_content.Root) { RasterStore = new DiskRasterStore(folder) };
+        var blue = changed.FindSprite("a")!.Image!.Rasterize(0.5f);
+        Assert.Equal(1, changed.SvgParseCount);
+        Assert.Equal(((byte)0, (byte)0, (byte)255, (byte)255), Pixel(blue, 10, 10));
+    }
+
+    public static TheoryData<string> DamagedCacheFiles() => new() { "truncated", "flipped pixel byte", "other size", "not a cache file", "empty" };
+
+    [Theory]
+    [MemberData(nameof(DamagedCacheFiles))]
+    public void A_damaged_cache_file_is_drawn_again_and_replaced(string damage)
+    {
+        _content.Write("sprites/a.svg", RedGreenSvg);
+        var folder = Path.Combine(_content.Root, "cache");
+        var store = new DiskRasterStore(folder);
+        var good = new ContentAssets(_content.Root) { RasterStore = store }.FindSprite("a")!.Image!.Rasterize(1f);
+        store.Flush();
+        var file = Directory.GetFiles(folder, "*.raster").Single();
+        var bytes = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "truncated": bytes = bytes[..(bytes.Length / 2)]; break;
+            case "flipped pixel byte": bytes = DiskRasterStore.Encode(good with { Rgba = Flip(good.Rgba) })[..48].Concat(bytes[48..]).ToArray(); break;
+            case "other size": BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), 199); break;
+            case "not a cache file": bytes = "<svg/>"u8.ToArray(); break;
+            case "empty": bytes = []; break;
+        }
+        File.WriteAllBytes(file, bytes);
+
+        var log = new GameLog();
+        var store2 = new DiskRasterStore(folder, log);
+        var next = new ContentAssets(_content.Root) { RasterStore = store2 };
+        var again = next.FindSprite("a")!.Image!.Rasterize(1f);
+        store2.Flush();
+
+        Assert.Equal(1, next.SvgParseCount);
+        Assert.Equal(good.Rgba, again.Rgba);
+        Assert.Equal(good.Rgba, DiskRasterStore.Decode(File.ReadAllBytes(file), good.Width, good.Height)!.Rgba);
+        Assert.Contains(log.Entries, e => e.Text.Contains("damaged or stale", StringComparison.Ordinal));
+
+        static byte[] Flip(byte[] rgba)
+        {
+            var copy = (byte[])rgba.Clone();
+            copy[0] ^= 0x40;
+            return copy;
+        }
     }
 
     [Fact]
