@@ -14,6 +14,10 @@ public sealed class Runtime
     private float _fixedAccumulator;
     private string? _pendingScene;
 
+    // The runtime this thread last made or stepped: what the game's static facades
+    // (a manager's Instance, say) read through, so each runtime, and each parallel test, sees its own.
+    [ThreadStatic] private static Runtime? t_current;
+
     public Runtime(RuntimeServices? services = null, int? seed = null)
     {
         Services = services ?? new RuntimeServices();
@@ -26,7 +30,17 @@ public sealed class Runtime
         Input = new PointerInput();
         Events = new EventSystem(this);
         ActiveScene = new Scene("Untitled", null) { IsLoaded = true };
+        t_current = this;
     }
+
+    /// <summary>The runtime this thread last created or stepped (null before any).</summary>
+    public static Runtime? Current => t_current;
+
+    /// <summary>The scene's single instances, by type (see <see cref="SceneSingletons"/>).</summary>
+    public SceneSingletons Singletons { get; } = new();
+
+    /// <summary>Makes this the runtime static facades read on this thread (a host or test with two runtimes).</summary>
+    public void MakeCurrent() => t_current = this;
 
     public RuntimeServices Services { get; }
     public GameClock Clock { get; } = new();
@@ -198,6 +212,7 @@ public sealed class Runtime
     /// </summary>
     public void LoadSceneNow(string name)
     {
+        t_current = this;
         _pendingScene = null;
         var provider = Services.Scenes;
         if (provider is null || !provider.Has(name))
@@ -212,6 +227,7 @@ public sealed class Runtime
         Tweens.OnSceneChanged();
         Physics.OnSceneChanged();
         Events.OnSceneChanged();
+        Singletons.OnSceneChanged();
         using (Lifecycle.BeginBatch())
             provider.Build(name, this, scene);
         scene.IsLoaded = true;
@@ -227,6 +243,7 @@ public sealed class Runtime
     /// </summary>
     public void Step(float deltaTime, Action? draw = null)
     {
+        t_current = this;
         Clock.Advance(deltaTime);
         Lifecycle.RunStarts();
         Events.Process();

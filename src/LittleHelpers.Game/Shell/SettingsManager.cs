@@ -23,7 +23,8 @@ public class SettingsManager : Component
     public const float PopupSeconds = 0.8f;
     public const float FindPlayerDelay = 0.3f;
 
-    public static SettingsManager? Instance;
+    /// <summary>This runtime's live settings component (kept by the runtime, gone with its scene).</summary>
+    public static SettingsManager? Instance => Runtime.Current?.Singletons.Get<SettingsManager>();
 
     public SceneObject? popup;
     public Slider? BGMSlider;
@@ -47,11 +48,11 @@ public class SettingsManager : Component
 
     // Taken on waking, not on construction: a component that never wakes (an inactive panel, a scene
     // that failed to build) gets no OnDestroy either, and would stay the instance once destroyed.
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Runtime.Singletons.Set(this);
 
     protected override void Start()
     {
-        Instance = this;
+        Runtime.Singletons.Set(this);
         btnsMask?.SetActive(false);
         VolumeControl();
         Invoke(nameof(GetAudioManager), FindPlayerDelay);
@@ -66,7 +67,7 @@ public class SettingsManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Runtime.Singletons.Clear(this);
     }
 
     public void GetAudioManager()

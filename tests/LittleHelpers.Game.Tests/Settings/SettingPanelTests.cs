@@ -11,7 +11,7 @@ namespace LittleHelpers.Game.Tests.Settings;
 /// <summary>The shipped popup and sound player, driven through the headless host.</summary>
 public class SettingPanelTests
 {
-    private const string Panel = "/Settings/Popup/Panel";
+    private const string Panel = "/SettingPanel/Popup/Panel";
 
     private static HeadlessHost Started(string scene = "Boot", IPrefsStore? prefs = null)
     {
@@ -23,7 +23,7 @@ public class SettingPanelTests
 
 
     // Other test classes run beside these and make settings components too, so the scene's own is used.
-    private static SettingsManager S(HeadlessHost host) => host.Get<SettingsManager>("/Settings");
+    private static SettingsManager S(HeadlessHost host) => host.Get<SettingsManager>("/SettingPanel");
 
     private static IEnumerable<SilentAudioBackend.Played> PlaysOf(HeadlessHost host, AudioSource? src) =>
         host.Audio.History.Where(p => p.Voice == src!.Voice);
@@ -47,7 +47,7 @@ public class SettingPanelTests
         var prefs = new MemoryPrefsStore();
         using (var host = Started(prefs: prefs))
         {
-            host.Tap("/Settings/Gear").RunSeconds(1f).Tap(Panel + "/MusicBtn").Step();
+            host.Tap("/SettingPanel/Gear").RunSeconds(1f).Tap(Panel + "/MusicBtn").Step();
             var player = S(host).audioMngr!;
             Assert.True(player.bgmSrc!.mute);
 
@@ -103,13 +103,13 @@ public class SettingPanelTests
     {
         using var host = Started();
         host.Load("Menu").RunSeconds(0.5f);
-        var gear = host.Get<Button>("/Settings/Gear");
-        var popup = host.Get<Animator>("/Settings/Popup");
-        var mask = host.Object("/Settings/Mask");
+        var gear = host.Get<Button>("/SettingPanel/Gear");
+        var popup = host.Get<Animator>("/SettingPanel/Popup");
+        var mask = host.Object("/SettingPanel/Mask");
         Assert.False(mask.ActiveSelf);
         Assert.False(host.Object(Panel).ActiveSelf);
 
-        host.Tap("/Settings/Gear");
+        host.Tap("/SettingPanel/Gear");
         Assert.Equal(SettingsManager.AnimIn, popup.CurrentStateName);
         Assert.True(mask.ActiveSelf);
         Assert.False(gear.interactable);
@@ -118,7 +118,7 @@ public class SettingPanelTests
         host.Step(3);
         Assert.Equal(angle - 15f, gear.Transform.LocalEulerAngles.Z, 3);
 
-        host.Tap("/Settings/Gear"); // locked: nothing happens
+        host.Tap("/SettingPanel/Gear"); // locked: nothing happens
         Assert.True(S(host).isSettingsOpen);
 
         host.RunSeconds(0.8f);
@@ -127,7 +127,7 @@ public class SettingPanelTests
         Assert.True(host.Object(Panel).ActiveInHierarchy);
         Assert.Equal(1f, host.Object(Panel).Transform.LocalScale.X, 3);
 
-        host.Tap("/Settings/Gear");
+        host.Tap("/SettingPanel/Gear");
         Assert.Equal(SettingsManager.AnimOut, popup.CurrentStateName);
         Assert.True(mask.ActiveSelf);
         host.RunSeconds(0.85f);
@@ -142,7 +142,7 @@ public class SettingPanelTests
         var prefs = new MemoryPrefsStore();
         using (var host = Started(prefs: prefs))
         {
-            host.Tap("/Settings/Gear").RunSeconds(1f);
+            host.Tap("/SettingPanel/Gear").RunSeconds(1f);
             host.Get<Slider>(Panel + "/MusicSlider").value = 0.3f;
             host.Get<Slider>(Panel + "/SoundSlider").value = 0.6f;
             host.Get<Toggle>(Panel + "/VibrateToggle").isOn = false;
@@ -181,7 +181,7 @@ public class SettingPanelTests
     {
         using var host = Started();
         host.Load("Menu").RunSeconds(0.5f);
-        host.Tap("/Settings/Gear").RunSeconds(1f);
+        host.Tap("/SettingPanel/Gear").RunSeconds(1f);
         int clicks = host.Audio.History.Count(p => p.Clip == "ui/button_click");
 
         host.Tap(Panel + "/" + button);

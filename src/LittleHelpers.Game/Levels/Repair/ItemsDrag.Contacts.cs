@@ -3,168 +3,104 @@ using System.Numerics;
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.Physics;
 using LittleHelpers.Engine.Rendering;
+using static LittleHelpers.Game.Levels.ContactMatch;
 
 namespace LittleHelpers.Game.Levels.Repair;
 
-// What a dragged item does when its trigger meets another collider.
+// What a dragged item does when its trigger meets another collider: one table, read top to bottom.
 public partial class ItemsDrag
 {
     /// <summary>Seconds an item stays locked after touching the forbidden strip.</summary>
-    public const float StripLockSeconds = 0.4f;
+    public const float StripLockSeconds = DefaultStripLockSeconds;
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    private static readonly ContactTable<ItemsDrag> Contacts = new ContactTable<ItemsDrag>()
+        // These two work without a manager in the scene.
+        .Enter("Bin", "DustBin", (d, t) => d.DropInBin(t))
+        .Enter(Any, "Black Strip", (d, _) => d.TouchStrip())
+        .Enter(Tag("BinItem"), Tag("Bin"), (d, t) => M(m => m.BinItem(d.SceneObject, t)))
+        .Enter("CleanBrush", Tag("Dust"), (_, t) => M(m => m.DustCollider(t)))
+        .Enter("wiper", Tag("water"), (_, t) => M(m => m.waterCollider(t)))
+        .Enter("DustingCloth", Tag("ClothDust"), (_, t) => M(m => { m.ClothCollider(t); Level1Manager.HideHand(); }))
+        .Enter("CementBack (1)", Tag("Bowl"), (d, t) => M(_ => d.PourCement(t)))
+        .Enter("waterJug", Tag("Bowl"), (d, t) => M(_ => d.PourWater(t)))
+        .Enter("kandi", Tag("Bowl"), (d, _) => M(m => { m.BowlCollider(); d.MixParticle()?.Play(); }))
+        .Enter("kandi2", Tag("Bowl"), (d, t) => M(_ => d.LoadTrowel(t)))
+        .Enter("kandi2", Tag("WallCrack"), (d, t) => M(m => { m.WallCrack(t, d.SceneObject); Level1Manager.HideHand(); }))
+        .Enter("Brush", Tag("colorCrack"), (d, t) => M(m => { m.ColorCrack(t, d.SceneObject); Level1Manager.HideHand(); }))
+        .Enter("Jocer Machine", "jocer shade", (d, t) => M(m => { m.Jocer1Collider(t); d.Runtime.Destroy(d.SceneObject); }))
+        .Enter("Jocer Jug", "jocer shade", (d, t) => M(m => { m.Jocer1Collider2(t); d.Runtime.Destroy(d.SceneObject); }))
+        .Enter("jocer lid", "jocer shade", (d, t) => M(m => { m.Jocer1Collider3(t); d.Runtime.Destroy(d.SceneObject); }))
+        .Enter("sticks", "sticks shade", (d, t) => M(m => { m.Jocer1Collider4(t); d.Runtime.Destroy(d.SceneObject); Level1Manager.HideHand(); }))
+        .Enter("Pair1", SameNameAsItem, (d, t) => M(m => m.Pair1(d.SceneObject, t)))
+        .Enter("Pair2", SameNameAsItem, (d, t) => M(m => m.Pair2f(d.SceneObject, t)))
+        .Enter("Pair3", SameNameAsItem, (d, t) => M(m => m.Pair3f(d.SceneObject, t)))
+        .Enter("MachineLid", "MachineLids", (d, t) => M(m => { m.RepairingPart(d.SceneObject, t); Level1Manager.SetCollider(d.SceneObject, false); }))
+        .Enter("Jug", "Jugs", (d, t) => M(m => { m.RepairingPart2(d.SceneObject, t); Level1Manager.SetCollider(d.SceneObject, false); }))
+        .Enter("JugLid", "JugLids", (d, t) => M(m => { m.RepairingPart3(d.SceneObject, t); Level1Manager.SetCollider(d.SceneObject, false); }))
+        .Enter(Names("Plate1", "Plate2", "Plate3"), "PlateShadow", (d, t) => M(m => { m.Plate1Collider(d.SceneObject, t); Level1Manager.SetCollider(d.SceneObject, false); }))
+        .Enter("yellosponge", Tag("plate"), (d, t) => M(m => { m.plateCollider(t); d.FirstChild?.SetActive(true); }))
+        .Enter(Tag("cloude"), SameNameAsItem, (d, t) => M(m => m.ShadowTouch(d.SceneObject, t)))
+        .Enter(Tag("gridwall"), SameNameAsItem, (d, t) => M(m => m.ShadowTouch2(d.SceneObject, t)))
+        .Enter("soap", Tag("iceCube"), (d, t) => M(m => m.SoapCollider(d.SceneObject, t)))
+        .Enter("soapx", Tag("iceCube"), (d, t) => M(m => m.SoapColliderx(d.SceneObject, t)))
+        .Enter("shower", Tag("iceCube"), (d, t) => M(m => m.ShowerCollider(d.SceneObject, t)))
+        .Enter("showerx", Tag("iceCube"), (d, t) => M(m => m.ShowerColliderx(d.SceneObject, t)))
+        .Enter("NewTyre", "Tyre", (d, t) => M(m => m.ApplyNewTyre(d.SceneObject, t)))
+
+        .Stay("CleanBrush", Tag("Dust"), (_, t) => M(m => m.DustCollider(t)))
+        .Stay("wiper", Tag("water"), (_, t) => M(m => m.waterCollider(t)))
+        .Stay("DustingCloth", Tag("ClothDust"), (_, t) => M(m => { Level1Manager.SetScaleHelper2(t, false); m.ClothCollider(t); }))
+        .Stay("kandi", Tag("Bowl"), (_, _) => M(m => m.BowlCollider()))
+        .Stay("kandi2", Tag("WallCrack"), (d, t) => M(m => m.WallCrack(t, d.SceneObject)))
+        .Stay("Brush", Tag("colorCrack"), (d, t) => M(m => m.ColorCrack(t, d.SceneObject)))
+        .Stay("yellosponge", Tag("plate"), (d, t) => M(m => { m.plateCollider(t); d.FirstChild?.SetActive(true); }))
+        .Stay("cleaner", Tag("iceCube"), (d, _) => M(m => m.CleanerCollider(d.SceneObject)))
+        .Stay("cleanerx", Tag("iceCube"), (d, _) => M(m => m.CleanerColliderx(d.SceneObject)))
+
+        .Exit("kandi", Tag("Bowl"), (d, _) => d.MixParticle()?.Stop())
+        .Exit("Brush", Tag("colorCrack"), (_, _) => Manager?.BrushSound?.Stop())
+        .Exit("yellosponge", Tag("plate"), (d, _) => d.FirstChild?.SetActive(false));
+
+    protected override void OnTriggerEnter2D(Collider2D other) => Contacts.Dispatch(this, ContactPhase.Enter, other);
+    protected override void OnTriggerStay2D(Collider2D other) => Contacts.Dispatch(this, ContactPhase.Stay, other);
+    protected override void OnTriggerExit2D(Collider2D other) => Contacts.Dispatch(this, ContactPhase.Exit, other);
+
+    // Rows that tell the room something wait for a room to tell.
+    private static void M(Action<Level1Manager> call)
     {
-        var target = other.SceneObject;
-        var name = Name;
-        var tag = SceneObject.Tag;
-        var m = Manager;
-
-        if (name == "Bin" && target.Name == "DustBin")
-        {
-            m?.Bin();
-            if (target.GetComponent<SpriteRenderer>() is { } tsr) tsr.color = tsr.color.WithAlpha(255f);
-            if (target.Transform.Parent?.SceneObject.GetComponent<SpriteRenderer>() is { } psr)
-            {
-                var tint = Level1Manager.FirstChild(target)?.GetComponent<SpriteRenderer>()?.color ?? psr.color;
-                psr.color = tint.WithAlpha(255f);
-            }
-            stopHere = isStop = true;
-            isDone = false;
-            Level1Manager.SetCollider(SceneObject, false);
-            Transform.LocalPosition = Vector3.Zero;
-            Level1Manager.RemoveScaleHelper2(SceneObject);
-        }
-        if (target.Name == "Black Strip")
-        {
-            stopHere = isStop = true;
-            isDone = false;
-            Transform.Position = startPos;
-            StartRoutine(ReleaseFromStrip());
-        }
-        if (m is null) return;
-
-        if (tag == "BinItem" && target.Tag == "Bin") m.BinItem(SceneObject, target);
-        if (name == "CleanBrush" && target.Tag == "Dust") m.DustCollider(target);
-        if (name == "wiper" && target.Tag == "water") m.waterCollider(target);
-        if (name == "DustingCloth" && target.Tag == "ClothDust")
-        {
-            m.ClothCollider(target);
-            Level1Manager.HideHand();
-        }
-        if (name == "CementBack (1)" && target.Tag == "Bowl") PourCement(target);
-        if (name == "waterJug" && target.Tag == "Bowl") PourWater(target);
-        if (name == "kandi" && target.Tag == "Bowl")
-        {
-            m.BowlCollider();
-            MixParticle()?.Play();
-        }
-        if (name == "kandi2" && target.Tag == "Bowl") LoadTrowel(target);
-        if (name == "kandi2" && target.Tag == "WallCrack")
-        {
-            m.WallCrack(target, SceneObject);
-            Level1Manager.HideHand();
-        }
-        if (name == "Brush" && target.Tag == "colorCrack")
-        {
-            m.ColorCrack(target, SceneObject);
-            Level1Manager.HideHand();
-        }
-        if (target.Name == "jocer shade")
-        {
-            switch (name)
-            {
-                case "Jocer Machine": m.Jocer1Collider(target); Runtime.Destroy(SceneObject); break;
-                case "Jocer Jug": m.Jocer1Collider2(target); Runtime.Destroy(SceneObject); break;
-                case "jocer lid": m.Jocer1Collider3(target); Runtime.Destroy(SceneObject); break;
-            }
-        }
-        if (name == "sticks" && target.Name == "sticks shade")
-        {
-            m.Jocer1Collider4(target);
-            Runtime.Destroy(SceneObject);
-            Level1Manager.HideHand();
-        }
-        if (target.Name == name)
-        {
-            switch (name)
-            {
-                case "Pair1": m.Pair1(SceneObject, target); break;
-                case "Pair2": m.Pair2f(SceneObject, target); break;
-                case "Pair3": m.Pair3f(SceneObject, target); break;
-            }
-        }
-        if (name == "MachineLid" && target.Name == "MachineLids") { m.RepairingPart(SceneObject, target); Level1Manager.SetCollider(SceneObject, false); }
-        if (name == "Jug" && target.Name == "Jugs") { m.RepairingPart2(SceneObject, target); Level1Manager.SetCollider(SceneObject, false); }
-        if (name == "JugLid" && target.Name == "JugLids") { m.RepairingPart3(SceneObject, target); Level1Manager.SetCollider(SceneObject, false); }
-        if (name is "Plate1" or "Plate2" or "Plate3" && target.Name == "PlateShadow")
-        {
-            m.Plate1Collider(SceneObject, target);
-            Level1Manager.SetCollider(SceneObject, false);
-        }
-        if (name == "yellosponge" && target.Tag == "plate")
-        {
-            m.plateCollider(target);
-            FirstChild?.SetActive(true);
-        }
-        if (tag == "cloude" && target.Name == name) m.ShadowTouch(SceneObject, target);
-        if (tag == "gridwall" && target.Name == name) m.ShadowTouch2(SceneObject, target);
-        if (target.Tag == "iceCube")
-        {
-            switch (name)
-            {
-                case "soap": m.SoapCollider(SceneObject, target); break;
-                case "soapx": m.SoapColliderx(SceneObject, target); break;
-                case "shower": m.ShowerCollider(SceneObject, target); break;
-                case "showerx": m.ShowerColliderx(SceneObject, target); break;
-            }
-        }
-        if (name == "NewTyre" && target.Name == "Tyre") m.ApplyNewTyre(SceneObject, target);
+        if (Manager is { } m) call(m);
     }
 
-    protected override void OnTriggerStay2D(Collider2D other)
+    /// <summary>The bin itself dropped onto its opening: the bin task starts and the bin sits in its place.</summary>
+    private void DropInBin(SceneObject target)
     {
-        if (Manager is not { } m) return;
-        var target = other.SceneObject;
-        var tt = target.Tag;
-        switch (Name)
+        Manager?.Bin();
+        if (target.GetComponent<SpriteRenderer>() is { } tsr) tsr.color = tsr.color.WithAlpha(255f);
+        if (target.Transform.Parent?.SceneObject.GetComponent<SpriteRenderer>() is { } psr)
         {
-            case "CleanBrush" when tt == "Dust": m.DustCollider(target); break;
-            case "wiper" when tt == "water": m.waterCollider(target); break;
-            case "DustingCloth" when tt == "ClothDust":
-                Level1Manager.SetScaleHelper2(target, false);
-                m.ClothCollider(target);
-                break;
-            case "kandi" when tt == "Bowl": m.BowlCollider(); break;
-            case "kandi2" when tt == "WallCrack": m.WallCrack(target, SceneObject); break;
-            case "Brush" when tt == "colorCrack": m.ColorCrack(target, SceneObject); break;
-            case "yellosponge" when tt == "plate":
-                m.plateCollider(target);
-                FirstChild?.SetActive(true);
-                break;
-            case "cleaner" when tt == "iceCube": m.CleanerCollider(SceneObject); break;
-            case "cleanerx" when tt == "iceCube": m.CleanerColliderx(SceneObject); break;
+            var tint = Level1Manager.FirstChild(target)?.GetComponent<SpriteRenderer>()?.color ?? psr.color;
+            psr.color = tint.WithAlpha(255f);
         }
+        stopHere = isStop = true;
+        isDone = false;
+        Level1Manager.SetCollider(SceneObject, false);
+        Transform.LocalPosition = Vector3.Zero;
+        Level1Manager.RemoveScaleHelper2(SceneObject);
     }
 
-    protected override void OnTriggerExit2D(Collider2D other)
+    private void TouchStrip()
     {
-        var tt = other.SceneObject.Tag;
-        switch (Name)
-        {
-            case "kandi" when tt == "Bowl": MixParticle()?.Stop(); break;
-            case "Brush" when tt == "colorCrack": Manager?.BrushSound?.Stop(); break;
-            case "yellosponge" when tt == "plate": FirstChild?.SetActive(false); break;
-        }
+        stopHere = true;
+        LockAtStrip();
+        StartRoutine(ReleaseFromStrip());
     }
 
     /// <summary>Touching the strip puts the item back and locks it for a moment, so nothing crosses it.</summary>
-    public IEnumerator ReleaseFromStrip()
+    public IEnumerator ReleaseFromStrip() => StripLockRoutine(StripLockSeconds, () =>
     {
-        yield return Wait.Seconds(StripLockSeconds);
-        stopHere = isStop = false;
-        isDone = true;
+        stopHere = false;
         Level1Manager.SetScaleHelper2(SceneObject, true);
-    }
+    });
 
     private ParticleEffect? MixParticle() => Runtime.Find("MixParticle")?.GetComponent<ParticleEffect>();
 

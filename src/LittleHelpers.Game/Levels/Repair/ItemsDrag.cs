@@ -14,11 +14,11 @@ namespace LittleHelpers.Game.Levels.Repair;
 /// Any item of a repair-and-clean room that the player drags: it follows the finger, glides home when
 /// let go, and reports its contacts to <see cref="Level1Manager"/> by the item's and the target's names and tags.
 /// </summary>
-public partial class ItemsDrag : Component, IPointerDownHandler, IPointerUpHandler
+public partial class ItemsDrag : LevelDragItem
 {
     /// <summary>World units per second of the glide home.</summary>
-    public const float ReturnSpeed = 7f;
-    public const int HeldSortingOrder = 50;
+    public const float ReturnSpeed = DefaultGlideSpeed;
+    public new const int HeldSortingOrder = DefaultHeldSortingOrder;
 
     public bool isStop;
     public bool isDone;
@@ -30,15 +30,18 @@ public partial class ItemsDrag : Component, IPointerDownHandler, IPointerUpHandl
     public Sprite? tempSprite;
     public SceneObject? BowlCement, JugWater;
 
-    private bool _held;
-
     private static Level1Manager? Manager => Level1Manager.Instance;
-    private SpriteRenderer? Renderer => GetComponent<SpriteRenderer>();
     private SceneObject? FirstChild => Level1Manager.FirstChild(SceneObject);
 
-    public void OnPointerDown(PointerEventData eventData)
+    // The rooms read and set these by their own names.
+    protected override Vector3 Home { get => startPos; set => startPos = value; }
+    protected override bool Gliding { get => isDone; set => isDone = value; }
+    protected override bool Locked { get => isStop; set => isStop = value; }
+    protected override int RestOrder { get => order; set => order = value; }
+    protected override bool RestoresScale => Name is "CleanBrush" or "wiper" or "DustingCloth";
+
+    protected override void Pressed(PointerEventData eventData)
     {
-        _held = true;
         var m = Manager;
         var name = Name;
         switch (name)
@@ -63,7 +66,7 @@ public partial class ItemsDrag : Component, IPointerDownHandler, IPointerUpHandl
                 Level1Manager.SetScaleHelper2(SceneObject, false);
                 break;
             case "floor":
-                ByTypeName.Call(Runtime, "PlateManager", "Selection");
+                HandOvers.To<IDishWashing>(Runtime, d => d.Selection());
                 break;
             case "Kandi":
                 m?.Kandi();
@@ -104,7 +107,7 @@ public partial class ItemsDrag : Component, IPointerDownHandler, IPointerUpHandl
                 m?.spiderHandOn();
                 break;
             case "spong":
-                ByTypeName.Call(Runtime, "PlateManager", "sink");
+                HandOvers.To<IDishWashing>(Runtime, d => d.sink());
                 Level1Manager.SetCollider(SceneObject, false);
                 var throb = GetComponent<ScaleHelper>();
                 if (throb is not null) throb.Enabled = false;
@@ -113,8 +116,7 @@ public partial class ItemsDrag : Component, IPointerDownHandler, IPointerUpHandl
                 break;
         }
 
-        startPos = Transform.Position;
-        order = Renderer?.sortingOrder ?? 0;
+        PickUp();
         Level1Manager.SetScaleHelper2(SceneObject, false);
         if (m is not null && BottomPart(name) is int part)
         {
@@ -123,10 +125,8 @@ public partial class ItemsDrag : Component, IPointerDownHandler, IPointerUpHandl
         }
     }
 
-    public void OnPointerUp(PointerEventData eventData)
+    protected override void Released(PointerEventData eventData)
     {
-        if (!_held) return;
-        _held = false;
         var m = Manager;
         var name = Name;
         if (SceneObject.Tag == "cloude") m?.ShadowOff();
@@ -172,65 +172,27 @@ public partial class ItemsDrag : Component, IPointerDownHandler, IPointerUpHandl
                 break;
         }
 
-        if (Renderer is { } sr) sr.sortingOrder = order;
         Level1Manager.SetScaleHelper2(SceneObject, true);
     }
 
-    protected override void Update()
-    {
-        if (_held && !Runtime.Input.IsDown) _held = false;
-        if (_held) Follow();
-        if (isDone) GlideHome();
-    }
-
-    private void Follow()
+    protected override void WhileHeld()
     {
         if (!isStop)
         {
-            var cam = Camera.Main(Runtime);
-            if (cam is not null)
-            {
-                var p = cam.ScreenToWorldPoint(new Vector3(Runtime.Input.Position, 0));
-                Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
-            }
             GetComponent<ClipAnimation>()?.Stop();
             if (GetComponent<Animator>() is { } anim) anim.Enabled = false;
             if (GetComponent<ScaleHelper>() is { } throb) throb.Enabled = false;
         }
-        if (Renderer is { } sr) sr.sortingOrder = HeldSortingOrder;
         if (Manager is not { } m || !int.TryParse(Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) return;
         if (SceneObject.Tag == "cloude") m.ShadowOn(n);
         else if (SceneObject.Tag == "gridwall") m.ShadowOn2(n);
     }
 
-    private void GlideHome()
-    {
-        var pos = Transform.Position;
-        var step = ReturnSpeed * Time.DeltaTime;
-        var to = startPos - pos;
-        if (to.Length() > step)
-        {
-            Transform.Position = pos + Vector3.Normalize(to) * step;
-            return;
-        }
-        Transform.Position = startPos;
-        isDone = false;
-        if (Name is "CleanBrush" or "wiper" or "DustingCloth") Transform.LocalScale = Vector3.One;
-    }
-
     // ---- small pieces ----
 
-    private void ShowHeldSprite(Sprite? held)
-    {
-        if (Renderer is not { } sr) return;
-        tempSprite = sr.sprite;
-        sr.sprite = held;
-    }
+    private void ShowHeldSprite(Sprite? held) => tempSprite = ShowHeldPicture(held);
 
-    private void RestoreSprite()
-    {
-        if (Renderer is { } sr) sr.sprite = tempSprite;
-    }
+    private void RestoreSprite() => RestorePicture(tempSprite);
 
     private void HomeIsParent()
     {
@@ -242,8 +204,7 @@ public partial class ItemsDrag : Component, IPointerDownHandler, IPointerUpHandl
         if (GetComponent<BoxCollider2D>() is { } box) box.offset = offset;
     }
 
-    private static SceneObject? ChildOf(SceneObject? obj, int? index) =>
-        obj is null || index is not int i || i >= obj.Transform.ChildCount ? null : obj.Transform.GetChild(i).SceneObject;
+    private static SceneObject? ChildOf(SceneObject? obj, int? index) => index is int i ? Level1Manager.ChildAt(obj, i) : null;
 
     private static int? MachinePart(string name) => name switch
     {

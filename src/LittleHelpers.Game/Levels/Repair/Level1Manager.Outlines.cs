@@ -3,7 +3,6 @@ using LittleHelpers.Engine;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.Tweening;
 using LittleHelpers.Engine.UI;
-using LittleHelpers.Game.Shell;
 
 namespace LittleHelpers.Game.Levels.Repair;
 
@@ -106,7 +105,7 @@ public partial class Level1Manager
             case "Level3":
                 Door?.SetActive(true);
                 CloseDoorFrame();
-                ByTypeName.Call(Runtime, "PlateManager", "sink");
+                HandOvers.To<IDishWashing>(Runtime, d => d.sink());
                 break;
             case "Level4":
                 CloseDoorFrame();

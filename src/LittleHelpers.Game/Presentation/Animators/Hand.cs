@@ -9,11 +9,12 @@ namespace LittleHelpers.Game.Presentation.Animators;
 /// </summary>
 public class Hand : Component
 {
-    public static Hand? instance;
+    /// <summary>This runtime's live hand (kept by the runtime, gone with its scene).</summary>
+    public static Hand? instance => Runtime.Current?.Singletons.Get<Hand>();
 
     public SceneObject? hand;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Runtime.Singletons.Set(this);
 
     protected override void Start()
     {
@@ -24,7 +25,7 @@ public class Hand : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Runtime.Singletons.Clear(this);
     }
 
     public void HideHand()

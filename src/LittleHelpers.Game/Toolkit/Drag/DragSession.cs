@@ -46,6 +46,19 @@ public sealed class DragSession
     /// <summary>The object's pivot goes under the pointer; nothing is smoothed.</summary>
     public void Follow() => Dragged?.getMousePosition();
 
+    /// <summary>
+    /// The pivot goes under the pointer at the object's own depth, so a world-space item keeps its
+    /// place among the scene's layers.
+    /// </summary>
+    public void FollowInWorld()
+    {
+        if (Dragged is null) return;
+        var cam = Camera.Main(Dragged.Runtime);
+        if (cam is null) return;
+        var p = cam.ScreenToWorldPoint(new Vector3(Dragged.Runtime.Input.Position, 0));
+        Dragged.Transform.Position = new Vector3(p.X, p.Y, Dragged.Transform.Position.Z);
+    }
+
     /// <summary>A miss: straight back, resting picture again, upright.</summary>
     public void ReturnOnMiss()
     {

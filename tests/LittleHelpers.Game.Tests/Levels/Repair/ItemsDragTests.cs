@@ -5,31 +5,15 @@ using LittleHelpers.Game.Levels.Repair;
 
 namespace LittleHelpers.Game.Tests.Levels.Repair;
 
-public sealed class ItemsDragTests
+public sealed class ItemsDragTests : IDisposable
 {
     private readonly RoomFixture _room = new();
 
-    // The default screen is 1280 x 720 pixels over 12.8 x 7.2 units around the origin.
-    private void FingerAt(float x, float y) => _room.Rt.Input.MoveTo(new Vector2(640 + x * 100, 360 + y * 100));
+    public void Dispose() => _room.Dispose();
 
-    private void Press(float x, float y)
-    {
-        FingerAt(x, y);
-        _room.Rt.Input.Press();
-        _room.Rt.Step(RoomFixture.Frame);
-    }
-
-    private void MoveHeld(float x, float y, int frames = 1)
-    {
-        FingerAt(x, y);
-        for (int i = 0; i < frames; i++) _room.Rt.Step(RoomFixture.Frame);
-    }
-
-    private void Release()
-    {
-        _room.Rt.Input.Release();
-        _room.Rt.Step(RoomFixture.Frame);
-    }
+    private void Press(float x, float y) => _room.Level.Press(x, y);
+    private void MoveHeld(float x, float y, int frames = 1) => _room.Level.MoveHeld(x, y, frames);
+    private void Release() => _room.Level.Release();
 
     [Theory]
     [InlineData("CleanBrush", "Untagged", true)]

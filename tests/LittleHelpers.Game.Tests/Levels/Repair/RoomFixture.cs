@@ -4,49 +4,39 @@ using LittleHelpers.Engine.Physics;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.UI;
 using LittleHelpers.Game.Levels.Repair;
-using LittleHelpers.Game.Tests.Shell;
+
 
 namespace LittleHelpers.Game.Tests.Levels.Repair;
 
-/// <summary>A bare room built in code: the manager with a bar, and helpers that add spots, tools and items.</summary>
-public sealed class RoomFixture
+/// <summary>A bare repair room on the shared level fixture: the manager with a bar, and helpers that add spots, tools and items.</summary>
+public sealed class RoomFixture : IDisposable
 {
-    public const float Frame = 1f / 60;
+    public const float Frame = LevelFixture.Frame;
 
-    public Runtime Rt { get; }
+    public LevelFixture Level { get; }
+    public Runtime Rt => Level.Rt;
     public Level1Manager Manager { get; }
     public Slider Bar { get; }
 
     /// <summary>With a scene name the room is built in a scene of that name (the hand-overs go by it).</summary>
     public RoomFixture(string? scene = null)
     {
-        Rt = new Runtime(new RuntimeServices { Scenes = new AnyScenes() }, seed: 1);
-        if (scene is not null) Rt.LoadSceneNow(scene);
-        var cam = Rt.CreateObject("Main Camera");
-        cam.Transform.Position = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>();
+        Level = new LevelFixture(scene);
         Bar = Rt.CreateObject("Bar").AddComponent<Slider>();
         Manager = Rt.CreateObject("Level").AddComponent<Level1Manager>();
         Manager.statusSlider = Bar;
         Manager.SliderSpeed = 0.02f;
     }
 
-    public void Run(float seconds)
-    {
-        for (int i = 0, n = (int)MathF.Round(seconds / Frame); i < n; i++) Rt.Step(Frame);
-    }
+    public void Dispose() => Level.Dispose();
+
+    public void Run(float seconds) => Level.Run(seconds);
 
     /// <summary>A target with a sprite and a disabled trigger, and a hidden first child as its marker.</summary>
     public SceneObject Spot(string name, string tag, float x = 0, float y = 0)
     {
-        var o = Rt.CreateObject(name);
-        o.Tag = tag;
-        o.Transform.Position = new Vector3(x, y, 0);
-        o.AddComponent<SpriteRenderer>();
-        var box = o.AddComponent<BoxCollider2D>();
-        box.isTrigger = true;
-        box.Enabled = false;
-        Rt.CreateObject("Marker", o).SetActive(false);
+        var o = Level.Body(name, tag, x, y, trigger: false);
+        Level.Obj("Marker", o, active: false);
         return o;
     }
 
@@ -56,15 +46,9 @@ public sealed class RoomFixture
     /// <summary>A draggable item in its own slot, with a hidden first child.</summary>
     public ItemsDrag Item(string name, string tag = "Untagged", float x = 0, float y = 0)
     {
-        var slot = Rt.CreateObject("Slot" + name);
-        slot.Transform.Position = new Vector3(x, y, 0);
-        var o = Rt.CreateObject(name, slot);
-        o.Tag = tag;
-        o.AddComponent<SpriteRenderer>();
-        var box = o.AddComponent<BoxCollider2D>();
-        box.isTrigger = true;
-        Rt.CreateObject("Marker", o).SetActive(false);
-        return o.AddComponent<ItemsDrag>();
+        var item = Level.Item<ItemsDrag>(name, tag, x, y);
+        Level.Obj("Marker", item.SceneObject, active: false);
+        return item;
     }
 
     /// <summary>Rubs one spot with the named tool: one contact event per call, as the physics step gives them.</summary>

@@ -4,9 +4,11 @@ using LittleHelpers.Game.Levels.Repair;
 
 namespace LittleHelpers.Game.Tests.Levels.Repair;
 
-public sealed class RubbingTests
+public sealed class RubbingTests : IDisposable
 {
     private readonly RoomFixture _room = new();
+
+    public void Dispose() => _room.Dispose();
 
     private SceneObject LiveSpot(string tag)
     {

@@ -4,9 +4,11 @@ using LittleHelpers.Engine.Physics;
 namespace LittleHelpers.Game.Tests.Levels.Repair;
 
 /// <summary>Each task hands over exactly at its last item, not one before.</summary>
-public sealed class TaskEndTests
+public sealed class TaskEndTests : IDisposable
 {
     private readonly RoomFixture _room = new();
+
+    public void Dispose() => _room.Dispose();
 
     [Fact]
     public void The_bin_task_ends_at_the_ninth_item_not_the_eighth()
