@@ -61,7 +61,13 @@ public sealed class GameHost
     public int Run()
     {
         _timeline.Mark("command line");
-        _folders = new DataFolders(_options.DataDir).EnsureCreated();
+        _folders = new DataFolders(_options.DataDir);
+        try { _folders.EnsureCreated(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The store and the log each say what they cannot keep; the game plays on.
+            Console.Error.WriteLine($"Warning: cannot make the data folders under {_folders.DataDirectory}: {ex.Message}");
+        }
         var services = new RuntimeServices();
         _runtime = new Runtime(services);
         var log = _runtime.Log;
@@ -73,7 +79,7 @@ public sealed class GameHost
         }
         log.Info($"Little Helpers starting: progress in {_folders.PrefsPath}, log in {_folders.LogPath}");
 
-        SqlitePrefsStore? prefs = null;
+        IPrefsStore? prefs = null;
         try
         {
             _timeline.Mark("log");
@@ -86,7 +92,7 @@ public sealed class GameHost
             _rasters = rasters;
             services.Assets = new ContentAssets(content) { RasterStore = rasters, KeptRastersPerPicture = 0 };
             _timeline.Mark("registry");
-            prefs = new SqlitePrefsStore(_folders.PrefsPath, log);
+            prefs = PrefsFile.Open(_folders.PrefsPath, log);
             _timeline.Mark("store");
             services.Prefs = prefs;
             services.Browser = new SystemBrowser(log);
@@ -134,7 +140,7 @@ public sealed class GameHost
         finally
         {
             Shutdown();
-            prefs?.Dispose();
+            (prefs as IDisposable)?.Dispose();
         }
     }
 

@@ -15,4 +15,10 @@ public interface IPrefsStore
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> (reads and writes through this store) so that every write in it is kept
+    /// together or none is: a crash in the middle leaves the store as it was before.
+    /// </summary>
+    void InTransaction(Action writes) => writes();
 }

@@ -1,9 +1,9 @@
 namespace LittleHelpers.Engine.Storage;
 
-/// <summary>A store that lives for the run only: tests and the default of a bare runtime.</summary>
+/// <summary>A store that lives for the run only: tests, the default of a bare runtime, and the fallback when the file is unusable.</summary>
 public sealed class MemoryPrefsStore : IPrefsStore
 {
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private Dictionary<string, object> _values = new(StringComparer.Ordinal);
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
@@ -14,4 +14,15 @@ public sealed class MemoryPrefsStore : IPrefsStore
     public bool HasKey(string key) => _values.ContainsKey(key);
     public void DeleteKey(string key) => _values.Remove(key);
     public void DeleteAll() => _values.Clear();
+
+    public void InTransaction(Action writes)
+    {
+        var before = new Dictionary<string, object>(_values, StringComparer.Ordinal);
+        try { writes(); }
+        catch
+        {
+            _values = before;
+            throw;
+        }
+    }
 }

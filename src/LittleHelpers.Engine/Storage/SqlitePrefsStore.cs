@@ -6,7 +6,8 @@ namespace LittleHelpers.Engine.Storage;
 /// <summary>
 /// Preferences in an SQLite file, one row per key. Each write is its own committed statement, so it is on
 /// disk when the call returns and never rewrites the other rows (cached pictures of several hundred kilobytes
-/// live here). A file that is not a readable database is renamed aside and a fresh store is started.
+/// live here); <see cref="InTransaction"/> commits the writes of one event together. A file that is not a
+/// readable database is renamed aside and a fresh store is started.
 /// </summary>
 public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
 {
@@ -16,6 +17,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
 
     private readonly GameLog? _log;
     private SqliteConnection _connection;
+    private SqliteTransaction? _transaction;
 
     public SqlitePrefsStore(string path, GameLog? log = null)
     {
@@ -51,7 +53,65 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
 
     public void DeleteAll() => Guarded("DeleteAll", () => Execute("DELETE FROM prefs"), 0);
 
+    public void InTransaction(Action writes)
+    {
+        // An inner transaction joins the outer one: the outer commit keeps both.
+        if (_transaction is not null)
+        {
+            writes();
+            return;
+        }
+        try
+        {
+            _transaction = _connection.BeginTransaction(deferred: false);
+        }
+        catch (SqliteException ex)
+        {
+            _log?.Error($"Preferences transaction could not start in '{Path}': {ex.Message}");
+            return;
+        }
+        try
+        {
+            writes();
+            _transaction.Commit();
+        }
+        catch (SqliteException ex)
+        {
+            Rollback();
+            _log?.Error($"Preferences write failed in '{Path}', none of its values kept: {ex.Message}");
+        }
+        catch
+        {
+            Rollback();
+            throw;
+        }
+        finally
+        {
+            _transaction?.Dispose();
+            _transaction = null;
+        }
+    }
+
+    /// <summary>Writes and takes back a row, so a file or folder that refuses writes is found at opening.</summary>
+    internal void ProbeWrite()
+    {
+        using var probe = _connection.BeginTransaction(deferred: false);
+        using (var cmd = _connection.CreateCommand())
+        {
+            cmd.Transaction = probe;
+            cmd.CommandText = "INSERT OR REPLACE INTO prefs (key, type, value) VALUES ('', 's', '')";
+            cmd.ExecuteNonQuery();
+        }
+        probe.Rollback();
+    }
+
     public void Dispose() => _connection.Dispose();
+
+    private void Rollback()
+    {
+        try { _transaction?.Rollback(); }
+        catch (SqliteException ex) { _log?.Error($"Preferences rollback failed in '{Path}': {ex.Message}"); }
+    }
 
     private object? Read(string key, string type) =>
         Guarded("read", () => Scalar("SELECT value FROM prefs WHERE key = $key AND type = $type", ("$key", key), ("$type", type)), null);
@@ -63,10 +123,11 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
             ("$key", key), ("$type", type), ("$value", value)), 0);
 
     // A failing disk must not reach the player: the call falls back and the log says why.
+    // Inside a transaction the failure goes up, so the whole event is rolled back.
     private T Guarded<T>(string what, Func<T> action, T fallback)
     {
         try { return action(); }
-        catch (SqliteException ex)
+        catch (SqliteException ex) when (_transaction is null)
         {
             _log?.Error($"Preferences {what} failed in '{Path}': {ex.Message}");
             return fallback;
@@ -90,6 +151,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     {
         var cmd = _connection.CreateCommand();
         cmd.CommandText = sql;
+        cmd.Transaction = _transaction;
         foreach (var (name, value) in args) cmd.Parameters.AddWithValue(name, value);
         return cmd;
     }

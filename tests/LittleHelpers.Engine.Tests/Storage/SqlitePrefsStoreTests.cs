@@ -145,4 +145,28 @@ public sealed class SqlitePrefsStoreTests : IDisposable
         Assert.Equal("kept after kill", store.GetString("durable"));
         Assert.Equal(42, store.GetInt("count"));
     }
+
+    [Fact]
+    public void A_transaction_that_throws_keeps_none_of_its_writes_and_the_store_goes_on()
+    {
+        using var store = new SqlitePrefsStore(Db);
+        store.SetString("levelFin", "0000");
+        Assert.Throws<InvalidOperationException>(() => store.InTransaction(() =>
+        {
+            store.SetString("levelFin", "1000");
+            Assert.Equal("1000", store.GetString("levelFin"));
+            throw new InvalidOperationException("stopped halfway");
+        }));
+        Assert.Equal("0000", store.GetString("levelFin"));
+        Assert.False(store.HasKey("level"));
+
+        store.InTransaction(() =>
+        {
+            store.SetString("levelFin", "1000");
+            store.InTransaction(() => store.SetString("level", "1100"));
+        });
+        using var again = new SqlitePrefsStore(Db);
+        Assert.Equal("1000", again.GetString("levelFin"));
+        Assert.Equal("1100", again.GetString("level"));
+    }
 }
