@@ -2,6 +2,7 @@ using System.Collections;
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.Physics;
 using LittleHelpers.Game.Presentation.Animators;
+using static LittleHelpers.Game.Levels.ContactMatch;
 
 namespace LittleHelpers.Game.Levels.Decoration;
 
@@ -11,40 +12,28 @@ public partial class DecoDrage
     public const float ReActiveSeconds = 0.4f;
     public const float KnifeLockSeconds = 10f;
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    private static readonly ContactTable<DecoDrage> Contacts = new ContactTable<DecoDrage>()
+        .Enter("Knife", Tag("fruit"), (item, fruit) => item.Cut(fruit))
+        .Enter(Any, "Black Strip", (item, _) => { item.Lock(); item.SnapBack(); })
+        .Enter("Ribbons", "RibbonCollider", (item, t) => item.Place(t, Manager is { } m ? m.changeRibbon : null))
+        .Enter(Tag("straw"), "StrawCollider", (item, t) => item.Place(t, Manager is { } m ? m.changeStraw : null))
+        .Enter("Candies", "CandyCollider", (item, t) => item.Place(t, Manager is { } m ? m.changeCandy : null));
+
+    protected override void OnTriggerEnter2D(Collider2D other) => Contacts.Dispatch(this, ContactPhase.Enter, other);
+
+    private void Place(SceneObject target, Action<SceneObject, SceneObject>? change)
     {
-        var target = other.SceneObject;
-        var m = Manager;
-        if (Name == "Knife" && target.Tag == "fruit")
-        {
-            if (GetComponent<Collider2D>() is { } mine) mine.Enabled = false;
-            other.Enabled = false;
-            Lock();
-            StartRoutine(ResetBool());
-        }
-        if (target.Name == "Black Strip")
-        {
-            Lock();
-            SnapBack();
-        }
-        if (Name == "Ribbons" && target.Name == "RibbonCollider")
-        {
-            Lock();
-            m?.changeRibbon(SceneObject, target);
-            SnapBack();
-        }
-        if (SceneObject.Tag == "straw" && target.Name == "StrawCollider")
-        {
-            Lock();
-            m?.changeStraw(SceneObject, target);
-            SnapBack();
-        }
-        if (Name == "Candies" && target.Name == "CandyCollider")
-        {
-            Lock();
-            m?.changeCandy(SceneObject, target);
-            SnapBack();
-        }
+        Lock();
+        change?.Invoke(SceneObject, target);
+        SnapBack();
+    }
+
+    private void Cut(SceneObject fruit)
+    {
+        LevelManager<DecoManager>.SetCollider(SceneObject, false);
+        LevelManager<DecoManager>.SetCollider(fruit, false);
+        Lock();
+        StartRoutine(ResetBool());
     }
 
     private void Lock()

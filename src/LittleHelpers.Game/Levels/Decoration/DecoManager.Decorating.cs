@@ -78,7 +78,7 @@ public partial class DecoManager
             decoCounter++;
             if (decoCounter >= KindCount) Complete();
         }
-        Star(target);
+        StarAt(StarEffect, target);
     }
 
     // The tick and the third kind may both arrive: the ending runs once.

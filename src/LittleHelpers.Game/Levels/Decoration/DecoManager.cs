@@ -14,12 +14,11 @@ namespace LittleHelpers.Game.Levels.Decoration;
 /// machine pour layers until the glass is full, then a ribbon, a straw and candies are dragged onto it.
 /// The drag items call in through <see cref="Instance"/>.
 /// </summary>
-public partial class DecoManager : Component
+public partial class DecoManager : LevelManager<DecoManager>
 {
     public const float HopHeight = 0.2f;
 
-    public static DecoManager? instance;
-    public static DecoManager? Instance => instance;
+    public static DecoManager? instance => Instance;
 
     public SceneObject? MachineParent;
     public SceneObject? Grid;
@@ -63,15 +62,9 @@ public partial class DecoManager : Component
 
     protected override void Start()
     {
-        instance = this;
         if (MachineParent is not null) Runtime.Tweens.MoveTo(MachineParent, Vector3.Zero, 1f, EaseType.linear);
         if (Grid is not null) Runtime.Tweens.MoveTo(Grid, new Vector3(-0.7f, -2.35f, 0), 1f, EaseType.linear);
         Hop(GlassAnim());
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     // ---- picking the glass ----
@@ -154,32 +147,9 @@ public partial class DecoManager : Component
         Runtime.Destroy(obj);
     }
 
-    // ---- shared bits ----
+    private void Praise() => PlayOneOf(SpeakingSound);
 
-    private void Praise()
-    {
-        if (SpeakingSound.Length == 0) return;
-        Play(SpeakingSound[Runtime.Random.Range(0, SpeakingSound.Length)]);
-    }
-
-    private void Star(SceneObject at)
-    {
-        if (StarEffect is null) return;
-        StarEffect.Transform.Position = at.Transform.Position;
-        StarEffect.Play();
-    }
-
-    // The level's own sources follow the player's sound switch and volume kept by the sound player.
-    private void Play(AudioSource? source)
-    {
-        if (source is null || !source.IsActiveAndEnabled) return;
-        if (Runtime.FindWithTag(AudioManager.AudioTag)?.GetComponent<AudioManager>() is { } player)
-        {
-            source.mute = !player.isSoundPlaying;
-            source.volume = player.soundVolume;
-        }
-        source.Play();
-    }
+    private void Play(AudioSource? source) => PlaySound(source);
 
     // ---- end panel ----
 

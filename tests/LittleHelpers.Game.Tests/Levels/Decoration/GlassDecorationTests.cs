@@ -21,7 +21,7 @@ public sealed class GlassDecorationTests
     [Fact]
     public void The_row_stops_hopping_the_moment_the_tick_is_pressed()
     {
-        var f = new GlassFixture();
+        using var f = new GlassFixture();
         f.Run(1.7f);
         Assert.NotEqual(-2f, f.Small[0].Transform.Position.Y);
         f.M.ChangeGlass(f.Small[2]);
@@ -35,7 +35,7 @@ public sealed class GlassDecorationTests
     [Fact]
     public void Picking_another_glass_before_the_tick_shows_only_that_one()
     {
-        var f = new GlassFixture();
+        using var f = new GlassFixture();
         f.Run(0.1f);
         f.M.ChangeGlass(f.Small[1]);
         f.M.ChangeGlass(f.Small[3]);
@@ -47,7 +47,7 @@ public sealed class GlassDecorationTests
     [Fact]
     public void The_targets_take_drops_two_seconds_after_the_glass_arrives()
     {
-        var f = new GlassFixture();
+        using var f = new GlassFixture();
         var g = Filled(f);
         var ribbon = f.Target(g, "RibbonCollider").GetComponent<Collider2D>()!;
         Assert.False(ribbon.Enabled);
@@ -58,7 +58,7 @@ public sealed class GlassDecorationTests
     [Fact]
     public void Each_kind_counts_once_and_a_straw_with_no_picture_of_its_name_is_ignored()
     {
-        var f = new GlassFixture();
+        using var f = new GlassFixture();
         var g = Filled(f);
         var straw = f.Target(g, "StrawCollider");
         f.M.changeStraw(f.Item("straw_7", "glassdeco/straw_7", "straw"), straw);
@@ -79,7 +79,7 @@ public sealed class GlassDecorationTests
     [Fact]
     public void The_ending_runs_once_when_the_tick_and_the_third_kind_both_arrive()
     {
-        var f = new GlassFixture();
+        using var f = new GlassFixture();
         var g = Filled(f);
         f.M.changeRibbon(f.Item("Ribbons", "glassdeco/ribbon_0"), f.Target(g, "RibbonCollider"));
         f.M.changeStraw(f.Item("straw_0", "glassdeco/straw_0", "straw"), f.Target(g, "StrawCollider"));
@@ -98,7 +98,7 @@ public sealed class GlassDecorationTests
     [Fact]
     public void A_ribbon_dropped_on_its_target_dresses_the_glass_and_is_back_home_at_once()
     {
-        var f = new GlassFixture();
+        using var f = new GlassFixture();
         var g = Filled(f);
         f.Run(2.1f);
         var item = f.Item("Ribbons", "glassdeco/ribbon_2");

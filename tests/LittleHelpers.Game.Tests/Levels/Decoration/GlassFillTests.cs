@@ -29,7 +29,7 @@ public sealed class GlassFillTests
     [Fact]
     public void A_full_glass_stops_every_stream_though_the_held_button_never_lets_go()
     {
-        var f = new GlassFixture();
+        using var f = new GlassFixture();
         f.Confirm(0);
         f.Run(0.2f);
         f.Press(2);
@@ -52,7 +52,7 @@ public sealed class GlassFillTests
     [Fact]
     public void A_new_colour_starts_from_the_level_reached_and_lies_behind_the_earlier_layers()
     {
-        var f = new GlassFixture();
+        using var f = new GlassFixture();
         var glass = f.Confirm(1);
         f.Run(0.2f);
         f.Press(0);
@@ -78,7 +78,7 @@ public sealed class GlassFillTests
     [InlineData("Glass1", false)]
     public void Pouring_starts_only_when_the_press_made_a_layer(string glassName, bool pressedBefore)
     {
-        var f = new GlassFixture();
+        using var f = new GlassFixture();
         var glass = f.Confirm(0);
         glass.Name = glassName;
         f.Run(0.2f);

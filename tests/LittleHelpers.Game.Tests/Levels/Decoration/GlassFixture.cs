@@ -4,16 +4,16 @@ using LittleHelpers.Engine.Physics;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.UI;
 using LittleHelpers.Game.Levels.Decoration;
-using LittleHelpers.Game.Tests.Shell;
 
 namespace LittleHelpers.Game.Tests.Levels.Decoration;
 
 /// <summary>A glass level built in code: four small and four big glasses, a stream and a layer per colour.</summary>
-public sealed class GlassFixture
+public sealed class GlassFixture : IDisposable
 {
     public const float Frame = 1f / 60;
 
-    public Runtime Rt { get; }
+    public LevelFixture Level { get; }
+    public Runtime Rt => Level.Rt;
     public DecoManager M { get; }
     public SceneObject[] Small { get; } = new SceneObject[4];
     public SceneObject[] Big { get; } = new SceneObject[4];
@@ -23,11 +23,7 @@ public sealed class GlassFixture
 
     public GlassFixture()
     {
-        Rt = new Runtime(new RuntimeServices { Scenes = new AnyScenes() }, seed: 3);
-        Rt.LoadSceneNow("GlassDeco");
-        var cam = Rt.CreateObject("Main Camera");
-        cam.Transform.Position = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>();
+        Level = new LevelFixture("GlassDeco");
         M = Rt.CreateObject("Level").AddComponent<DecoManager>();
         Grid = Rt.CreateObject("Grid");
         Tick = Hidden(Rt.CreateObject("TickButton", Grid));
@@ -65,6 +61,8 @@ public sealed class GlassFixture
         M.CompletePanel = Panel = Hidden(Rt.CreateObject("CompletePanel"));
         M.Straws = new Sprite?[] { new("glassdeco/straw_0", 80, 260), new("glassdeco/straw_1", 80, 260) };
     }
+
+    public void Dispose() => Level.Dispose();
 
     public static SceneObject Hidden(SceneObject o) { o.SetActive(false); return o; }
 
