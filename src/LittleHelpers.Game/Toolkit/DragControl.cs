@@ -12,7 +12,7 @@ namespace LittleHelpers.Game.Toolkit;
 /// starts a five-second cooking or mixing run and, pressed again after it, ends the run and moves
 /// the activity on through <see cref="Steps"/>.
 /// </summary>
-public class DragControl : Component
+public class DragControl : ToolkitStep
 {
     public const float DropDistance = 4f;
     public const float RunSeconds = 5f;
@@ -53,7 +53,7 @@ public class DragControl : Component
 
     private SettingsManager? Sound => settingMngr ?? SettingsManager.Instance;
 
-    protected override void Start()
+    protected override void SetUp()
     {
         var ad = Runtime.Find(HouseAdName);
         if (ad is not null)
@@ -74,6 +74,7 @@ public class DragControl : Component
 
     public void EnableDragObj()
     {
+        EnsureSetUp();
         Required(dragObj, nameof(dragObj)).popUp(0, 1, 1);
         HandHint.Show(hand, dragObj!, Required(targetObj, nameof(targetObj)));
     }
@@ -126,6 +127,7 @@ public class DragControl : Component
 
     public void EnableStove()
     {
+        EnsureSetUp();
         loader?.SetActive(false);
         var b = Required(btn, nameof(btn));
         // Without a pointer arrow the button must still take the press that ends the run.

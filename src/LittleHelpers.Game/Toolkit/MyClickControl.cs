@@ -10,7 +10,7 @@ namespace LittleHelpers.Game.Toolkit;
 /// A tap target that steps through its pictures, one per tap; the last picture stays and the next
 /// step runs.
 /// </summary>
-public class MyClickControl : Component
+public class MyClickControl : ToolkitStep
 {
     public SceneObject? arrow;
     public SceneObject? hand;
@@ -25,19 +25,16 @@ public class MyClickControl : Component
 
     public int count;
 
-    // A level may start the taps on a still inactive object; its first Start comes a frame later and
-    // must not shut the finger out again.
-    private bool _startedEarly;
+    protected override void SetUp() => DragArming.Disarm(SceneObject);
 
-    protected override void Start()
+    protected override void OnStarted()
     {
-        if (!_startedEarly) DragArming.Disarm(SceneObject);
         if (defaultStart) StartClick();
     }
 
     public void StartClick()
     {
-        _startedEarly = true;
+        EnsureSetUp();
         SceneObject.SetActive(true);
         if (defaultStart) SceneObject.popUp(0, Transform.LocalScale.X, 1);
         DragArming.Arm(SceneObject);
