@@ -14,9 +14,12 @@ public abstract class ToolkitStep : Component
 
     public bool IsSetUp => _setUp;
 
+    /// <summary>False for a step whose set-up waits (it then calls <see cref="EnsureSetUp"/> itself).</summary>
+    protected virtual bool SetsUpAtStart => true;
+
     protected override void Start()
     {
-        EnsureSetUp();
+        if (SetsUpAtStart) EnsureSetUp();
         OnStarted();
     }
 

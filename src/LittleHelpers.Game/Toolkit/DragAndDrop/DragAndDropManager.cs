@@ -69,6 +69,8 @@ public partial class DragAndDropManager : ToolkitStep
 
     protected bool HasItems => DragObjects.Count > 0;
 
+    protected override bool SetsUpAtStart => false;
+
     protected override void OnStarted()
     {
         settingMngr = ToolkitSound.Find(Runtime);

@@ -51,15 +51,31 @@ public abstract class GroupSlotDrag : ToolkitStep
 
     protected List<SceneObject> GroupSlots(int g) => g switch
     {
-        0 => group0EndObjs, 1 => group1EndObjs, 2 => group2EndObjs, 3 => group3EndObjs, 4 => group4EndObjs,
-        5 => group5EndObjs, 6 => group6EndObjs, 7 => group7EndObjs, 8 => group8EndObjs, 9 => group9EndObjs,
+        0 => group0EndObjs,
+        1 => group1EndObjs,
+        2 => group2EndObjs,
+        3 => group3EndObjs,
+        4 => group4EndObjs,
+        5 => group5EndObjs,
+        6 => group6EndObjs,
+        7 => group7EndObjs,
+        8 => group8EndObjs,
+        9 => group9EndObjs,
         _ => throw new ArgumentOutOfRangeException(nameof(g)),
     };
 
     protected List<bool> GroupTaken(int g) => g switch
     {
-        0 => isGroup0ObjPlaced, 1 => isGroup1ObjPlaced, 2 => isGroup2ObjPlaced, 3 => isGroup3ObjPlaced, 4 => isGroup4ObjPlaced,
-        5 => isGroup5ObjPlaced, 6 => isGroup6ObjPlaced, 7 => isGroup7ObjPlaced, 8 => isGroup8ObjPlaced, 9 => isGroup9ObjPlaced,
+        0 => isGroup0ObjPlaced,
+        1 => isGroup1ObjPlaced,
+        2 => isGroup2ObjPlaced,
+        3 => isGroup3ObjPlaced,
+        4 => isGroup4ObjPlaced,
+        5 => isGroup5ObjPlaced,
+        6 => isGroup6ObjPlaced,
+        7 => isGroup7ObjPlaced,
+        8 => isGroup8ObjPlaced,
+        9 => isGroup9ObjPlaced,
         _ => throw new ArgumentOutOfRangeException(nameof(g)),
     };
 
