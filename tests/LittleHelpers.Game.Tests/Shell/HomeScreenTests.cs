@@ -71,13 +71,56 @@ public class HomeScreenTests
         Assert.Equal("L1", host.SceneName);
     }
 
-    [Fact]
-    public void Privacy_and_rate_buttons_open_the_build_addresses()
+    private static void PassGate(HeadlessHost host)
+    {
+        host.PressAt("/GrownUpGate/Card/Panel/Hold").RunSeconds(3.1f);
+        host.Release();
+        host.Step();
+    }
+
+    [Theory]
+    [InlineData("/Canvas/Privacy", GameSettings.PrivacyPageAddress)]
+    [InlineData("/Canvas/Rate", GameSettings.StorePageAddress)]
+    public void Links_out_open_their_https_page_only_after_the_grown_up_gate(string button, string address)
     {
         using var host = OpenHome(null, null, term: 1);
-        host.Tap("/Canvas/Privacy").Tap("/Canvas/Rate");
-        Assert.Equal(new[] { GameSettings.PrivacyPageAddress, GameSettings.StorePageAddress }, host.Browser.Opened);
-        Assert.EndsWith("/privacy-mobile.html", GameSettings.PrivacyPageAddress);
+        host.Tap(button).Step();
+        Assert.Empty(host.Browser.Opened);
+        Assert.True(host.Object("/GrownUpGate/Card").ActiveSelf);
+
+        PassGate(host);
+
+        Assert.Equal(new[] { address }, host.Browser.Opened);
+        Assert.StartsWith("https://", address);
         Assert.EndsWith("details?id=" + GameSettings.PackageIdentifier, GameSettings.StorePageAddress);
+    }
+
+    [Theory]
+    [InlineData("tap")]
+    [InlineData("short hold")]
+    [InlineData("close")]
+    public void Reset_without_passing_the_gate_keeps_every_key(string how)
+    {
+        using var host = OpenHome("1100", "1000", term: 1);
+        host.Prefs.SetInt("Grade", 1);
+        host.Prefs.SetFloat("BGMVolume", 0.4f);
+        var keys = new[] { "level", "levelFin", "Term", "Grade", "BGMVolume" };
+        var before = keys.Select(k => host.Prefs.HasKey(k)).ToArray();
+
+        host.Tap("/Canvas/Reset").Step();
+        switch (how)
+        {
+            case "tap": host.Tap("/GrownUpGate/Card/Panel/Hold"); break;
+            case "short hold": host.PressAt("/GrownUpGate/Card/Panel/Hold").RunSeconds(2f); host.Release(); break;
+            default: host.Tap("/GrownUpGate/Card/Panel/Close"); break;
+        }
+        host.RunSeconds(2f);
+
+        Assert.Equal("Home", host.SceneName);
+        Assert.All(before, Assert.True);
+        Assert.Equal("1100", host.Prefs.GetString("level"));
+        Assert.Equal("1000", host.Prefs.GetString("levelFin"));
+        Assert.Equal(1, host.Prefs.GetInt("Grade"));
+        Assert.Equal(0.4f, host.Prefs.GetFloat("BGMVolume"));
     }
 }
