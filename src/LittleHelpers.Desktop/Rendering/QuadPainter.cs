@@ -90,13 +90,16 @@ public sealed class QuadPainter
     public void Fan(uint texture, Color tint, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs)
     {
         if (points.Length < 3) return;
+        // Each triangle as a quad with its last corner twice: rlgl opens a new draw with the default
+        // white texture when the mode changes, so a triangle batch after quads lost its picture.
         Rlgl.SetTexture(texture);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 1; i + 1 < points.Length; i++)
         {
             Vertex(points[0], uvs[0]);
             Vertex(points[i], uvs[i]);
+            Vertex(points[i + 1], uvs[i + 1]);
             Vertex(points[i + 1], uvs[i + 1]);
         }
         Rlgl.End();
