@@ -30,17 +30,12 @@ internal sealed class YamlNodeReader
 
     public YamlMappingNode? Root(string text)
     {
-        var stream = new YamlStream();
-        try
+        if (!Content.BoundedYaml.TryLoad(text, out var root, out var line, out var problem))
         {
-            stream.Load(new StringReader(text));
-        }
-        catch (YamlException ex)
-        {
-            _errors.Add($"{File}:{ex.Start.Line}: {Asset}: not valid YAML: {ex.Message}");
+            _errors.Add($"{File}:{line}: {Asset}: not valid YAML: {problem}");
             return null;
         }
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode map)
+        if (root is not YamlMappingNode map)
         {
             _errors.Add($"{File}:1: {Asset}: expected a map of fields at the top");
             return null;

@@ -10,11 +10,14 @@ internal sealed class ObjectDef
         File = file;
         Line = line;
         Parent = parent;
+        Depth = parent is null ? 1 : parent.Depth + 1;
     }
 
     public string File { get; }
     public long Line { get; }
     public ObjectDef? Parent { get; }
+    /// <summary>1 for a root.</summary>
+    public int Depth { get; }
     public string Name { get; set; } = "";
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }

@@ -15,9 +15,16 @@ internal sealed class SceneParser
     private static readonly HashSet<string> ObjectKeys = new() { "name", "tag", "layer", "active", "position", "rotation", "scale", "components", "children" };
     private static readonly HashSet<string> InstanceKeys = new() { "prefab", "name", "tag", "layer", "active", "position", "rotation", "scale", "overrides", "children" };
 
+    /// <summary>Bounds on what one scene may hold; the shipped scenes stay far below them.</summary>
+    public const int MaxObjects = 10_000;
+    public const int MaxObjectDepth = 100;
+    public const int MaxPrefabNesting = 32;
+
     private readonly PrefabSource _prefabs;
     private readonly ErrorList _errors;
     private readonly Stack<string> _prefabChain = new();
+    private int _objects;
+    private bool _tooMany;
 
     public SceneParser(PrefabSource prefabs, ErrorList errors)
     {
@@ -58,6 +65,25 @@ internal sealed class SceneParser
         return result;
     }
 
+    // Reported once: past the bound every further object would repeat the same line.
+    private bool Room(string file, long line, ObjectDef? parent)
+    {
+        if (_tooMany) return false;
+        if (parent is not null && parent.Depth >= MaxObjectDepth)
+        {
+            _tooMany = true;
+            _errors.Add(file, line, parent.Path, null, $"objects nested more than {MaxObjectDepth} deep");
+            return false;
+        }
+        if (++_objects > MaxObjects)
+        {
+            _tooMany = true;
+            _errors.Add(file, line, parent?.Path, null, $"more than {MaxObjects} objects in one scene");
+            return false;
+        }
+        return true;
+    }
+
     /// <summary>A prefab file on its own (for instantiating one at run time).</summary>
     public ObjectDef? ParsePrefab(string name, ObjectDef? parent) => ExpandPrefab(name, new PathScope("", null), parent, Mark.Unknown);
 
@@ -80,6 +106,7 @@ internal sealed class SceneParser
 
     private ObjectDef? ParseObject(YamlMappingNode map, PathScope scope, ObjectDef? parent, string? prefabRootOf, string? nameOverride = null)
     {
+        if (!Room(scope.File, Yaml.Line(map), parent)) return null;
         var def = new ObjectDef(scope.File, Yaml.Line(map), parent);
         // A prefab's root starts a new scope: its own values may not reach outside it.
         if (prefabRootOf is not null) scope = new PathScope(scope.File, def);
@@ -132,6 +159,13 @@ internal sealed class SceneParser
         if (_prefabChain.Contains(prefabName))
         {
             _errors.Add(mark.File, mark.Line, parent?.Path, null, $"prefab '{prefabName}' includes itself ({string.Join(" > ", _prefabChain.Reverse())} > {prefabName})");
+            return null;
+        }
+        if (_prefabChain.Count >= MaxPrefabNesting)
+        {
+            var chain = _prefabChain.Reverse().ToArray();
+            _errors.Add(mark.File, mark.Line, parent?.Path, null,
+                $"prefabs nested more than {MaxPrefabNesting} deep ({string.Join(" > ", chain.Take(3))} > ... > {string.Join(" > ", chain.TakeLast(2))} > {prefabName})");
             return null;
         }
         if (root is not YamlMappingNode rootMap)

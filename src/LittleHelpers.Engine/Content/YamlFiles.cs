@@ -1,4 +1,3 @@
-using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
 namespace LittleHelpers.Engine.Content;
@@ -29,16 +28,8 @@ internal sealed class YamlFiles
 
     public static YamlNode? Parse(string text, string fileForMessages)
     {
-        var stream = new YamlStream();
-        try
-        {
-            using var reader = new StringReader(text);
-            stream.Load(reader);
-        }
-        catch (YamlException ex)
-        {
-            throw new ContentException($"{fileForMessages}:{ex.Start.Line}: YAML syntax: {ex.Message}");
-        }
-        return stream.Documents.Count == 0 ? null : stream.Documents[0].RootNode;
+        if (!BoundedYaml.TryLoad(text, out var root, out var line, out var problem))
+            throw new ContentException($"{fileForMessages}:{line}: YAML syntax: {problem}");
+        return root;
     }
 }

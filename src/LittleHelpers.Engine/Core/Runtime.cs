@@ -13,6 +13,8 @@ public sealed class Runtime
     internal readonly List<SceneObject> persistentRoots = new();
     private float _fixedAccumulator;
     private string? _pendingScene;
+    // Objects made while a scene is built belong to it, not to the scene still showing.
+    private Scene? _sceneBeingBuilt;
 
     // The runtime this thread last made or stepped: what the game's static facades
     // (a manager's Instance, say) read through, so each runtime, and each parallel test, sees its own.
@@ -66,7 +68,7 @@ public sealed class Runtime
     /// <summary>Makes an empty active object in the active scene, under <paramref name="parent"/> when given.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
-        var obj = new SceneObject(this, name, parent?.Scene ?? ActiveScene);
+        var obj = new SceneObject(this, name, parent?.Scene ?? _sceneBeingBuilt ?? ActiveScene);
         if (parent is not null) obj.Transform.AttachInitialParent(parent.Transform);
         else obj.AttachRoot(null);
         return obj;
@@ -208,7 +210,7 @@ public sealed class Runtime
 
     /// <summary>
     /// Replaces the active scene right away (hosts use it for the first scene). A scene with content
-    /// errors throws here, so tests and hosts see every error.
+    /// errors throws here, so tests and hosts see every error, and the active scene stays as it was.
     /// </summary>
     public void LoadSceneNow(string name)
     {
@@ -220,16 +222,27 @@ public sealed class Runtime
             Log.Error($"Scene '{name}' is not in the scene registry");
             return;
         }
-        foreach (var root in ActiveScene.roots.ToArray()) Lifecycle.DestroyObjectNow(root);
-        ActiveScene.IsLoaded = false;
         var scene = new Scene(name, provider.SourceOf(name));
-        ActiveScene = scene;
-        Tweens.OnSceneChanged();
-        Physics.OnSceneChanged();
-        Events.OnSceneChanged();
-        Singletons.OnSceneChanged();
         using (Lifecycle.BeginBatch())
-            provider.Build(name, this, scene);
+        {
+            // The new scene is read, checked and built (not yet awake) before the old one goes: a broken
+            // file throws here and the player stays where they were instead of on an empty screen.
+            _sceneBeingBuilt = scene;
+            try { provider.Build(name, this, scene); }
+            catch
+            {
+                foreach (var root in scene.roots.ToArray()) Lifecycle.DestroyObjectNow(root);
+                throw;
+            }
+            finally { _sceneBeingBuilt = null; }
+            foreach (var root in ActiveScene.roots.ToArray()) Lifecycle.DestroyObjectNow(root);
+            ActiveScene.IsLoaded = false;
+            ActiveScene = scene;
+            Tweens.OnSceneChanged();
+            Physics.OnSceneChanged();
+            Events.OnSceneChanged();
+            Singletons.OnSceneChanged();
+        }
         scene.IsLoaded = true;
         Log.Info($"Scene loaded: {name}");
         SceneLoaded?.Invoke(scene);

@@ -41,10 +41,9 @@ public static class PlaythroughReader
 
     public static Playthrough Read(string yaml, string fileName)
     {
-        var stream = new YamlStream();
-        try { stream.Load(new StringReader(yaml)); }
-        catch (YamlException ex) { throw new PlaythroughException($"{fileName}:{ex.Start.Line}: not valid YAML: {ex.Message}", ex); }
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
+        if (!Content.BoundedYaml.TryLoad(yaml, out var top, out var line, out var problem))
+            throw new PlaythroughException($"{fileName}:{line}: not valid YAML: {problem}");
+        if (top is not YamlMappingNode root)
             throw new PlaythroughException($"{fileName}: expected a map with 'scene', 'seed' and 'steps'");
 
         string scene = Playthrough.Continue;
