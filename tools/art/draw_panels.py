@@ -83,7 +83,7 @@ def _link(s):
 @sprite('panels/selection_bg', 1280, 720)
 def _selection_bg(s):
     s.add(parts.sky_rect(s))
-    s.add(parts.sun(1130, 100, 60))
+    s.add(parts.sun(960, 105, 58))
     s.add(parts.puff_cloud(180, 90, 200), parts.puff_cloud(700, 60, 150))
     s.add(parts.hills(s, 560))
     s.add(parts.flower(70, 680, 18, P['pink']), parts.flower(1210, 676, 18, P['yellow'], P['coral']),

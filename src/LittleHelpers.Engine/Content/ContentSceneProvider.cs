@@ -24,6 +24,8 @@ public sealed class ContentSceneProvider : ISceneProvider
     public string? FirstScene => Registry.FirstScene;
     public IReadOnlyList<string> SceneNames => Registry.SceneNames;
     public IReadOnlyList<string> Chain => Registry.Chain;
+    /// <summary>The level scenes the selection screen offers, in registry order.</summary>
+    public IReadOnlyList<string> Levels => Registry.Levels;
 
     public bool Has(string name) => Registry.FileOf(name) is not null;
 

@@ -4,7 +4,8 @@ namespace LittleHelpers.Engine.Content;
 
 /// <summary>
 /// content/scenes/registry.yaml: which file each scene name loads (several names may share a file),
-/// the first scene of the build, and an optional ordered chain of scene names for the game to read.
+/// the first scene of the build, and optional ordered lists of scene names for the game to read: the
+/// chain, and the levels that the selection screen offers.
 /// </summary>
 public sealed class SceneRegistry
 {
@@ -12,6 +13,7 @@ public sealed class SceneRegistry
     private readonly List<string> _names = new();
     private readonly List<string> _files = new();
     private readonly List<string> _chain = new();
+    private readonly List<string> _levels = new();
 
     private SceneRegistry() { }
 
@@ -21,6 +23,7 @@ public sealed class SceneRegistry
     /// <summary>Every scene file (relative to scenes/), once each, in registry order.</summary>
     public IReadOnlyList<string> Files => _files;
     public IReadOnlyList<string> Chain => _chain;
+    public IReadOnlyList<string> Levels => _levels;
 
     public string? FileOf(string name) => _fileByName.TryGetValue(name, out var f) ? f : null;
 
@@ -36,37 +39,40 @@ public sealed class SceneRegistry
         if (root is null || Yaml.IsNull(root)) return registry;
         if (root is not YamlMappingNode map)
         {
-            errors.Add(fileForMessages, Yaml.Line(root), null, null, "the registry is a map with 'first', 'scenes' and optionally 'chain'");
+            errors.Add(fileForMessages, Yaml.Line(root), null, null, "the registry is a map with 'first', 'scenes' and optionally 'chain' and 'levels'");
             errors.ThrowIfAny();
             return registry;
         }
         YamlNode? firstNode = null;
-        YamlSequenceNode? chainNode = null;
+        var lists = new List<(string Key, YamlSequenceNode Node, List<string> Into)>();
         foreach (var (k, v) in map.Children)
         {
             switch (Yaml.Scalar(k))
             {
                 case "first": firstNode = v; registry.FirstScene = Yaml.Scalar(v); break;
                 case "scenes": registry.ReadScenes(v, fileForMessages, scenesFolder, errors); break;
-                case "chain":
-                    if (v is YamlSequenceNode seq) chainNode = seq;
-                    else if (!Yaml.IsNull(v)) errors.Add(fileForMessages, Yaml.Line(v), null, "chain", "a list of scene names");
+                case "chain" or "levels":
+                    var key = Yaml.Scalar(k)!;
+                    if (v is YamlSequenceNode seq) lists.Add((key, seq, key == "chain" ? registry._chain : registry._levels));
+                    else if (!Yaml.IsNull(v)) errors.Add(fileForMessages, Yaml.Line(v), null, key, "a list of scene names");
                     break;
                 default:
-                    errors.Add(fileForMessages, Yaml.Line(k), null, null, $"unknown key '{Yaml.Scalar(k)}' (allowed: first, scenes, chain)");
+                    errors.Add(fileForMessages, Yaml.Line(k), null, null, $"unknown key '{Yaml.Scalar(k)}' (allowed: first, scenes, chain, levels)");
                     break;
             }
         }
         if (firstNode is not null && registry.FirstScene is { Length: > 0 } first && !registry._fileByName.ContainsKey(first))
             errors.Add(fileForMessages, Yaml.Line(firstNode), null, "first", $"'{first}' is not a registered scene name");
-        if (chainNode is not null)
+        foreach (var (key, node, into) in lists)
         {
-            foreach (var item in chainNode.Children)
+            foreach (var item in node.Children)
             {
                 var name = Yaml.Scalar(item);
                 if (string.IsNullOrEmpty(name) || !registry._fileByName.ContainsKey(name))
-                    errors.Add(fileForMessages, Yaml.Line(item), null, "chain", $"{Yaml.Describe(item)} is not a registered scene name");
-                else registry._chain.Add(name);
+                    errors.Add(fileForMessages, Yaml.Line(item), null, key, $"{Yaml.Describe(item)} is not a registered scene name");
+                else if (into.Contains(name))
+                    errors.Add(fileForMessages, Yaml.Line(item), null, key, $"'{name}' is listed twice");
+                else into.Add(name);
             }
         }
         errors.ThrowIfAny();

@@ -225,8 +225,10 @@ public sealed class SceneLoadingTests : IDisposable
                   - { file: Menu.yaml, names: [Menu, menu] }
                   - { file: Home.yaml, names: [Home, HomeTitle] }
                 chain: [Home, Menu]
+                levels: [HomeTitle]
                 """);
         var provider = new ContentSceneProvider(_content.Root);
+        Assert.Equal(new[] { "HomeTitle" }, provider.Levels);
 
         Assert.Equal("menu", provider.FirstScene);
         Assert.Equal(new[] { "Menu", "menu", "Home", "HomeTitle" }, provider.SceneNames);
@@ -245,6 +247,8 @@ public sealed class SceneLoadingTests : IDisposable
     [InlineData("scenes:\n  - { file: A.yaml, names: [X] }\n  - { file: A.yaml, names: [X] }\n", "scene name 'X' is already given to 'A.yaml'")]
     [InlineData("first: Nope\nscenes:\n  - { file: A.yaml, names: [X] }\n", "registry.yaml:1: first: 'Nope' is not a registered scene name")]
     [InlineData("scenes:\n  - { file: A.yaml }\n", "each entry is { file: X.yaml, names: [A, B] }")]
+    [InlineData("scenes:\n  - { file: A.yaml, names: [X] }\nlevels: [X, Y]\n", "registry.yaml:3: levels: 'Y' is not a registered scene name")]
+    [InlineData("scenes:\n  - { file: A.yaml, names: [X] }\nlevels: [X, X]\n", "registry.yaml:3: levels: 'X' is listed twice")]
     public void Registry_mistakes_are_reported(string registry, string expected)
     {
         _content.Write("scenes/A.yaml", "objects: []\n").Write("scenes/registry.yaml", registry);
