@@ -38,10 +38,26 @@ public static class CommandLine
         var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };
         var seconds = new Option<double?>("--seconds") { Description = "Quit after S seconds", HelpName = "S" };
         var uncapped = new Option<bool>("--uncapped") { Description = "No vsync or frame cap (for measuring frame times)" };
+        var adFeed = new Option<string?>("--ad-feed")
+        {
+            Description = "Read the house-ad feed from this https address instead of the one shipped in content/ads",
+            HelpName = "URL",
+        };
+        adFeed.Validators.Add(r =>
+        {
+            var text = r.GetValueOrDefault<string?>();
+            if (text is not null && !(Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps))
+                r.AddError($"--ad-feed: '{text}' is not an https address");
+        });
+        var adHosts = new Option<string?>("--ad-hosts")
+        {
+            Description = "Comma-separated hosts that house-ad pictures and links may come from (default: the game's own site and store)",
+            HelpName = "HOSTS",
+        };
 
         var root = new RootCommand("Little Helpers: sweep, rub, fill, repair, bake and dress up.")
         {
-            scene, dataDir, content, windowed, fullscreen, size, mute, play, capture, every, frames, seconds, uncapped,
+            scene, dataDir, content, windowed, fullscreen, size, mute, play, capture, every, frames, seconds, uncapped, adFeed, adHosts,
         };
         root.Validators.Add(r =>
         {
@@ -68,6 +84,8 @@ public static class CommandLine
                 Frames = r.GetValue(frames),
                 Seconds = r.GetValue(seconds),
                 Uncapped = r.GetValue(uncapped),
+                AdFeed = r.GetValue(adFeed),
+                AdHosts = r.GetValue(adHosts),
             });
         });
         return root;

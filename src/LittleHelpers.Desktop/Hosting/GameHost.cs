@@ -98,6 +98,9 @@ public sealed class GameHost
             services.Browser = new SystemBrowser(log);
             services.Http = new HttpDownloader(log);
             services.Images = new SkiaImageCodec();
+            services.Files = new ContentFiles(content);
+            if (_options.AdFeed is { } feed) services.Settings[LittleHelpers.Game.Ads.AdSettings.FeedSetting] = feed;
+            if (_options.AdHosts is { } hosts) services.Settings[LittleHelpers.Game.Ads.AdSettings.HostsSetting] = hosts;
             services.Vibrator = new LoggingVibrator(log);
             log.Info($"Content: {content.Root}");
 

@@ -18,4 +18,8 @@ public sealed record HostOptions
     public double? Seconds { get; init; }
     /// <summary>No vsync and no frame cap: frames run as fast as they can (for measuring).</summary>
     public bool Uncapped { get; init; }
+    /// <summary>An https address of the house-ad feed, in place of the shipped one.</summary>
+    public string? AdFeed { get; init; }
+    /// <summary>Comma-separated hosts house-ad pictures and links may come from.</summary>
+    public string? AdHosts { get; init; }
 }

@@ -57,6 +57,8 @@ public sealed class Runtime
     public EventSystem Events { get; }
     public ScreenInfo Screen { get; } = new();
     public Scene ActiveScene { get; private set; }
+    /// <summary>How many scenes this run has loaded; 1 while the run is still in the scene it opened with.</summary>
+    public int ScenesLoaded { get; private set; }
     public IReadOnlyList<SceneObject> PersistentRoots => persistentRoots;
     /// <summary>Raised after a scene has been built and woken (hosts and tests hook here).</summary>
     public event Action<Scene>? SceneLoaded;
@@ -244,6 +246,7 @@ public sealed class Runtime
             Singletons.OnSceneChanged();
         }
         scene.IsLoaded = true;
+        ScenesLoaded++;
         Log.Info($"Scene loaded: {name}");
         SceneLoaded?.Invoke(scene);
     }

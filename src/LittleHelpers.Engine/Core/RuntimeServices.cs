@@ -1,3 +1,4 @@
+using LittleHelpers.Engine.Content;
 using LittleHelpers.Engine.Platform;
 using LittleHelpers.Engine.Storage;
 
@@ -19,4 +20,8 @@ public sealed class RuntimeServices
     public IImageCodec Images { get; set; } = new NullImageCodec();
     public IVibrator Vibrator { get; set; } = new LoggingVibrator();
     public IScreenCapture? ScreenCapture { get; set; }
+    /// <summary>Raw files of the content folder (a shipped feed and its pictures).</summary>
+    public IContentFiles Files { get; set; } = new NoContentFiles();
+    /// <summary>Named settings the host was started with (its command line), for the game to read.</summary>
+    public Dictionary<string, string> Settings { get; } = new(StringComparer.Ordinal);
 }

@@ -31,6 +31,7 @@ public sealed class HeadlessHost : IPlaythroughDriver, IDisposable
             Audio = Audio,
             Browser = Browser,
         };
+        if (options.Content is { } files) services.Files = new ContentFiles(files);
         if (options.Assets is not null) services.Assets = options.Assets;
         else if (options.Content is { } content) services.Assets = new ContentAssets(content);
         Runtime = new Runtime(services, options.Seed);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.UI;
+using LittleHelpers.Game.Ads;
 using LittleHelpers.Game.Presentation;
 
 namespace LittleHelpers.Game.Shell;
@@ -14,7 +15,7 @@ public class LoadSceneControl : Component
 {
     public Text? OPTxt;
     /// <summary>The scene's cross-promotion panel component; absent in scenes without one.</summary>
-    public Component? adPanelCtrl;
+    public AdPanelControl? adPanelCtrl;
     public SceneObject? winParticle;
     public SceneObject? loadPanel;
     public float delayTime = 1f;
@@ -74,8 +75,17 @@ public class LoadSceneControl : Component
     {
         Log.Info("Init called");
         ShowLoadPanel();
-        if (!ByTypeName.Call(Runtime, "AdMobManager", "ShowInterstitialAd"))
-            Log.Warning("Ad facade missing: the ad panel waits without an ad break");
+        // The loading screen never waits for a break that will not come: without the facade, or when
+        // it declines, the scene changes after the usual delay.
+        var facade = AdMobManager.Instance;
+        var declined = facade is null ? "no ad facade" : facade.WhyNoBreak();
+        if (declined is null)
+        {
+            facade!.ShowInterstitialAd();
+            return;
+        }
+        Log.Info("No cross-promotion break: " + declined);
+        StartRoutine(LoadAfterDelay(toBeloadScene));
     }
 
     public void AdOPened()

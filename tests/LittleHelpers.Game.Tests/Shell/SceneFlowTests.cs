@@ -1,4 +1,5 @@
 using LittleHelpers.Engine;
+using LittleHelpers.Game.Ads;
 using LittleHelpers.Game.Shell;
 
 namespace LittleHelpers.Game.Tests.Shell;
@@ -42,13 +43,21 @@ public class SceneFlowTests
     public void With_an_ad_panel_the_loading_screen_waits_for_the_player_to_close_it()
     {
         var rt = AnyScenes.NewRuntime(out var scenes);
+        // Past the run's first scene and first minute, where the ad facade gives a break.
+        rt.LoadSceneNow("Boot");
+        rt.CreateObject("Ads").AddComponent<AdMobManager>();
+        rt.LoadSceneNow("Home");
+        Run(rt, AdFamilyRules.LaunchWindowSeconds + 1);
+        scenes.Loaded.Clear();
         var load = rt.CreateObject("Loading").AddComponent<LoadSceneControl>();
         var panel = rt.CreateObject("LoadPanel");
         panel.SetActive(false);
         var ad = rt.CreateObject("AdPanel");
         ad.SetActive(false);
         load.loadPanel = panel;
-        load.adPanelCtrl = ad.AddComponent<PanelSwitch>(); // any component stands in for the panel here
+        var adPanel = ad.AddComponent<AdPanelControl>();
+        adPanel.loadCtrl = load;
+        load.adPanelCtrl = adPanel;
         load.delayTime = 0.5f;
         rt.Step(1f / 60);
 
@@ -61,7 +70,7 @@ public class SceneFlowTests
         Run(rt, 3f);
         Assert.Empty(scenes.Loaded);
 
-        load.LoadSceneAfterAd();
+        adPanel.CloseAndLoadScene();
         Run(rt, 0.6f);
         Assert.Equal(new[] { "Menu" }, scenes.Loaded);
     }

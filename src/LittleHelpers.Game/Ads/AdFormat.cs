@@ -1,0 +1,3 @@
+namespace LittleHelpers.Game.Ads;
+
+public enum AdFormat { Banner, Interstitial, Rewarded, RewardedInterstitial, AppOpen }
