@@ -10,7 +10,7 @@ namespace LittleHelpers.Engine.Hosting;
 /// <summary>
 /// Runs the game without a window at a fixed 60 frames a second, with a finger that tests move by object
 /// path or world point: <c>host.Load("Menu").Tap("/Canvas/Play").RunSeconds(2)</c>.
-/// Sound is silent (and recorded), the browser records, the network is off.
+/// Sound is silent (and recorded), the browser records, the network is off; pictures decode as in the game.
 /// </summary>
 public sealed class HeadlessHost : IPlaythroughDriver, IDisposable
 {
@@ -40,6 +40,7 @@ public sealed class HeadlessHost : IPlaythroughDriver, IDisposable
         services.Prefs = options.Prefs
             ?? (options.PrefsPath is { } path ? new SqlitePrefsStore(path, Runtime.Log) : new MemoryPrefsStore());
         services.Vibrator = new LoggingVibrator(Runtime.Log);
+        services.Images = new SkiaImageCodec();
         Runtime.Screen.Width = options.ScreenWidth;
         Runtime.Screen.Height = options.ScreenHeight;
         _gestures = new Gestures(this);

@@ -12,6 +12,8 @@ public class AdBannerView : Component
 
     public HouseAd? Showing { get; private set; }
 
+    private GoogleAdMobController? Controller => controller ?? GoogleAdMobController.Instance;
+
     public void Show(HouseAd ad)
     {
         Showing = ad;
@@ -31,8 +33,8 @@ public class AdBannerView : Component
     }
 
     /// <summary>Bound to a tap on the strip.</summary>
-    public void Tap() => controller?.BannerClicked();
+    public void Tap() => Controller?.BannerClicked();
 
     /// <summary>Bound to the strip's close button: gone for the rest of this scene.</summary>
-    public void Close() => controller?.BannerClosedByPlayer();
+    public void Close() => Controller?.BannerClosedByPlayer();
 }

@@ -16,6 +16,8 @@ public class AdCardView : Component
 
     public HouseAd? Showing { get; private set; }
 
+    private GoogleAdMobController? Controller => controller ?? GoogleAdMobController.Instance;
+
     public void Show(HouseAd ad)
     {
         Showing = ad;
@@ -35,10 +37,10 @@ public class AdCardView : Component
     }
 
     /// <summary>Bound to a tap on the picture.</summary>
-    public void Tap() => controller?.CardClicked();
+    public void Tap() => Controller?.CardClicked();
 
     /// <summary>Bound to the close button.</summary>
-    public void Close() => controller?.CloseCard();
+    public void Close() => Controller?.CloseCard();
 
     protected override void Update()
     {

@@ -47,6 +47,8 @@ public class AdPanelControl : Component
         ShowAdBG();
     }
 
+    protected override void Awake() => loadCtrl ??= GetComponentInParent<LoadSceneControl>();
+
     private void Cache(Sprite spr)
     {
         if (prevUserPhoto is null) return;

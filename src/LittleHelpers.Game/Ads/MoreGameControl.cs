@@ -1,11 +1,14 @@
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.UI;
-using LittleHelpers.Game.Presentation;
+using LittleHelpers.Engine.Tweening;
 
 namespace LittleHelpers.Game.Ads;
 
-/// <summary>The more-games panel: two pages of tiles that slide, a page dot, and a link per tile.</summary>
+/// <summary>
+/// The more-games panel: two pages of tiles that slide, a page dot, and a link per tile. The game
+/// stands still under it (the pages slide in real time); the back key closes it.
+/// </summary>
 public class MoreGameControl : Component
 {
     public XMLLoader? xmlldr;
@@ -21,6 +24,8 @@ public class MoreGameControl : Component
 
     public bool isRightGroupVisible;
 
+    private float? _pausedScale;
+
     protected override void Start()
     {
         if (dot is not null && dotSprs.Length > 0 && dotSprs[0] is { } left) dot.sprite = left;
@@ -31,7 +36,7 @@ public class MoreGameControl : Component
         if (isRightGroupVisible) return;
         isRightGroupVisible = true;
         if (dot is not null && dotSprs.Length > 1 && dotSprs[1] is { } right) dot.sprite = right;
-        if (content is not null && startPos is not null && endPos is not null) content.moveTo(startPos, endPos, 0.7f);
+        if (content is not null && startPos is not null && endPos is not null) Slide(startPos, endPos);
     }
 
     public void ShowLeftGroup()
@@ -39,7 +44,7 @@ public class MoreGameControl : Component
         if (!isRightGroupVisible) return;
         isRightGroupVisible = false;
         if (dot is not null && dotSprs.Length > 0 && dotSprs[0] is { } left) dot.sprite = left;
-        if (content is not null && startPos is not null && endPos is not null) content.moveTo(endPos, startPos, 0.7f);
+        if (content is not null && startPos is not null && endPos is not null) Slide(endPos, startPos);
     }
 
     /// <summary>Bound to tile n; an entry the feed has not given (offline, before it arrives) does nothing.</summary>
@@ -70,6 +75,32 @@ public class MoreGameControl : Component
     {
         if (id < 0 || id >= bigImgs.Length || bigImgs[id] is not { } image) return;
         image.sprite = spr;
+    }
+
+    protected override void OnEnable()
+    {
+        Log.Info("More-games panel shown");
+        _pausedScale ??= Time.TimeScale;
+        Time.TimeScale = 0;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_pausedScale is not { } scale) return;
+        _pausedScale = null;
+        Time.TimeScale = scale == 0 ? 1 : scale;
+    }
+
+    protected override void Update()
+    {
+        if (Runtime.Input.BackPressedThisFrame) SceneObject.SetActive(false);
+    }
+
+    // The linear 0.7 s slide between the two page marks, on real time since the game is paused.
+    private void Slide(SceneObject from, SceneObject to)
+    {
+        content!.Transform.Position = from.Transform.Position;
+        Runtime.Tweens.MoveTo(content, to.Transform.Position, 0.7f, EaseType.linear).SetRealTime();
     }
 
     public void InitMyScrollBar()
