@@ -1,5 +1,6 @@
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.UI;
+using LittleHelpers.Game.Shell;
 
 namespace LittleHelpers.Game.Ads;
 
@@ -8,7 +9,7 @@ namespace LittleHelpers.Game.Ads;
 /// badge and a close button that shows from the first frame. It covers the whole screen, so nothing
 /// beneath it takes a tap; the back key closes it like the button.
 /// </summary>
-public class AdCardView : Component
+public class AdCardView : Component, ICloseOnBack
 {
     public Image? picture;
     public Text? title;
@@ -42,8 +43,12 @@ public class AdCardView : Component
     /// <summary>Bound to the close button.</summary>
     public void Close() => Controller?.CloseCard();
 
+    public bool IsOpen => Showing is not null && IsActiveAndEnabled;
+
+    public void CloseOnBack() => Close();
+
     protected override void Update()
     {
-        if (Showing is not null && Runtime.Input.BackPressedThisFrame) Close();
+        if (IsOpen && AdBackKey.PressedForUs(Runtime)) Close();
     }
 }

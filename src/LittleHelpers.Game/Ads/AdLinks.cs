@@ -1,21 +1,29 @@
 using LittleHelpers.Engine;
+using LittleHelpers.Game.Shell.Gate;
 
 namespace LittleHelpers.Game.Ads;
 
 /// <summary>
-/// Every tap that would leave the game for a promoted link comes here: the link is checked once
-/// more, and it is opened only past the grown-up check.
+/// Every tap that would leave the game for a promoted link comes here: the link is checked, it waits
+/// for the grown-up gate, and it is checked once more before the browser gets it.
 /// </summary>
 public static class AdLinks
 {
     public static void Open(Runtime runtime, string? link, string from)
     {
-        var hosts = AdSettings.AllowedHosts(runtime);
-        if (!FeedLinks.IsAllowed(link, hosts))
+        if (!Allowed(runtime, link, from)) return;
+        GrownUpGate.Guard(runtime, "open a house ad", () =>
         {
-            runtime.Log.Info($"Ad link refused ({from}): '{AdFeedSource.Shorten(link ?? "")}' is not an allowed http(s) address");
-            return;
-        }
-        runtime.Log.Info($"Ad click ({from}): {link} waits for the grown-up check, which this build does not have yet");
+            if (!Allowed(runtime, link, from)) return;
+            runtime.Log.Info($"Ad link opened ({from}): {link}");
+            runtime.Services.Browser.Open(link!);
+        });
+    }
+
+    private static bool Allowed(Runtime runtime, string? link, string from)
+    {
+        if (FeedLinks.IsAllowed(link, AdSettings.AllowedHosts(runtime))) return true;
+        runtime.Log.Info($"Ad link refused ({from}): '{AdFeedSource.Shorten(link ?? "")}' is not an allowed http(s) address");
+        return false;
     }
 }

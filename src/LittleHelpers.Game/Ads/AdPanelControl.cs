@@ -10,7 +10,7 @@ namespace LittleHelpers.Game.Ads;
 /// "Ad" badge and a close button. The game stands still under it; its close (or the back key) goes on
 /// to the next scene. A tap on the picture leaves only past the grown-up check.
 /// </summary>
-public class AdPanelControl : Component
+public class AdPanelControl : Component, ICloseOnBack
 {
     public const string ExitPanelName = "AdPanelBIg5";
 
@@ -117,9 +117,13 @@ public class AdPanelControl : Component
 
     protected override void OnDisable() => Resume();
 
+    public bool IsOpen => IsActiveAndEnabled && !_closing;
+
+    public void CloseOnBack() => CloseAndLoadScene();
+
     protected override void Update()
     {
-        if (Runtime.Input.BackPressedThisFrame) CloseAndLoadScene();
+        if (IsOpen && AdBackKey.PressedForUs(Runtime)) CloseAndLoadScene();
     }
 
     private void Resume()

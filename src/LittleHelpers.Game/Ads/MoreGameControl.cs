@@ -1,7 +1,8 @@
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.Rendering;
-using LittleHelpers.Engine.UI;
 using LittleHelpers.Engine.Tweening;
+using LittleHelpers.Engine.UI;
+using LittleHelpers.Game.Shell;
 
 namespace LittleHelpers.Game.Ads;
 
@@ -9,7 +10,7 @@ namespace LittleHelpers.Game.Ads;
 /// The more-games panel: two pages of tiles that slide, a page dot, and a link per tile. The game
 /// stands still under it (the pages slide in real time); the back key closes it.
 /// </summary>
-public class MoreGameControl : Component
+public class MoreGameControl : Component, ICloseOnBack
 {
     public XMLLoader? xmlldr;
     public SceneObject? content;
@@ -91,9 +92,13 @@ public class MoreGameControl : Component
         Time.TimeScale = scale == 0 ? 1 : scale;
     }
 
+    public bool IsOpen => IsActiveAndEnabled;
+
+    public void CloseOnBack() => SceneObject.SetActive(false);
+
     protected override void Update()
     {
-        if (Runtime.Input.BackPressedThisFrame) SceneObject.SetActive(false);
+        if (AdBackKey.PressedForUs(Runtime)) CloseOnBack();
     }
 
     // The linear 0.7 s slide between the two page marks, on real time since the game is paused.
