@@ -23,6 +23,12 @@ public sealed class HttpDownload : IDownload
 
     private readonly TaskCompletionSource _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
+    // The first outcome wins: the timer and the request may both try to end the download.
+    private int _claimed;
+
+    /// <summary>True for the one caller that may end the download.</summary>
+    internal bool TryClaim() => Interlocked.Exchange(ref _claimed, 1) == 0;
+
     internal void Succeed(byte[] bytes, string text)
     {
         _bytes = bytes;

@@ -5,13 +5,15 @@ namespace LittleHelpers.Engine.Platform;
 
 /// <summary>
 /// Downloads over HTTP(S) with a time limit and a size cap. The request runs off the main thread;
-/// the returned download is polled from a timed routine. Failures become the download's error text
-/// and a log line, never an exception.
+/// the returned download is polled from a timed routine. Every outcome, a fault nobody foresaw included,
+/// ends the download by its time limit with an error text and a log line, never an exception. Redirects
+/// are followed here, a few hops and only to http or https.
 /// </summary>
 public sealed class HttpDownloader : IHttpDownloader, IDisposable
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
     public const long DefaultMaxBytes = 8L * 1024 * 1024;
+    public const int MaxRedirects = 5;
 
     private readonly HttpClient _client;
     private readonly GameLog? _log;
@@ -21,7 +23,7 @@ public sealed class HttpDownloader : IHttpDownloader, IDisposable
         _log = log;
         Timeout = timeout ?? DefaultTimeout;
         MaxBytes = maxBytes;
-        _client = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: true);
+        _client = new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false }, disposeHandler: true);
         // Our own timer covers the body as well; the client's would only cover the headers.
         _client.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
         _client.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("LittleHelpers", "1.0"));
@@ -33,50 +35,78 @@ public sealed class HttpDownloader : IHttpDownloader, IDisposable
     public IDownload Get(string address)
     {
         var download = new HttpDownload(address);
-        if (!UrlPolicy.IsOpenable(address))
+        if (UrlPolicy.Problem(address) is { } problem)
         {
-            Finish(download, $"not an http or https address: '{address}'");
+            Finish(download, problem);
             return download;
         }
-        _ = RunAsync(download);
+        var cts = new CancellationTokenSource(Timeout);
+        // The timer ends the download itself, so a request that ignores cancellation cannot keep it open.
+        cts.Token.Register(() => Finish(download, $"timed out after {Timeout.TotalSeconds:0.###} s"));
+        _ = RunAsync(download, cts.Token).ContinueWith(_ => cts.Dispose(), TaskScheduler.Default);
         return download;
     }
 
     public void Dispose() => _client.Dispose();
 
-    private async Task RunAsync(HttpDownload download)
+    private async Task RunAsync(HttpDownload download, CancellationToken token)
     {
-        using var cts = new CancellationTokenSource(Timeout);
         try
         {
-            using var response = await _client.GetAsync(download.Address, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
-            if (!response.IsSuccessStatusCode)
+            var address = new Uri(download.Address);
+            for (int hop = 0; ; hop++)
             {
-                Finish(download, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+                using var response = await _client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+                if (IsRedirect(response))
+                {
+                    if (hop >= MaxRedirects)
+                    {
+                        Finish(download, $"more than {MaxRedirects} redirects");
+                        return;
+                    }
+                    var next = response.Headers.Location is { } location ? new Uri(address, location) : null;
+                    if (next is null || UrlPolicy.Problem(next.OriginalString) is not null)
+                    {
+                        Finish(download, $"redirected to '{UrlPolicy.Printable(next?.OriginalString ?? "(nowhere)")}', which is not an http or https address");
+                        return;
+                    }
+                    address = next;
+                    continue;
+                }
+                if (!response.IsSuccessStatusCode)
+                {
+                    Finish(download, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+                    return;
+                }
+                if (response.Content.Headers.ContentLength is long announced && announced > MaxBytes)
+                {
+                    Finish(download, TooLarge());
+                    return;
+                }
+                var bytes = await ReadCappedAsync(response.Content, token).ConfigureAwait(false);
+                if (bytes is null)
+                {
+                    Finish(download, TooLarge());
+                    return;
+                }
+                var text = Decode(bytes, response.Content.Headers.ContentType?.CharSet);
+                if (download.TryClaim()) download.Succeed(bytes, text);
                 return;
             }
-            if (response.Content.Headers.ContentLength is long announced && announced > MaxBytes)
-            {
-                Finish(download, TooLarge());
-                return;
-            }
-            var bytes = await ReadCappedAsync(response.Content, cts.Token).ConfigureAwait(false);
-            if (bytes is null)
-            {
-                Finish(download, TooLarge());
-                return;
-            }
-            download.Succeed(bytes, Decode(bytes, response.Content.Headers.ContentType?.CharSet));
         }
         catch (OperationCanceledException)
         {
             Finish(download, $"timed out after {Timeout.TotalSeconds:0.###} s");
         }
-        catch (Exception ex) when (ex is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception ex)
         {
-            Finish(download, ex.Message);
+            // Whatever went wrong, the routine polling this download must see it end.
+            Finish(download, $"{ex.GetType().Name}: {ex.Message}");
         }
     }
+
+    private static bool IsRedirect(HttpResponseMessage response) =>
+        (int)response.StatusCode is 301 or 302 or 303 or 307 or 308;
 
     private async Task<byte[]?> ReadCappedAsync(HttpContent content, CancellationToken token)
     {
@@ -108,7 +138,9 @@ public sealed class HttpDownloader : IHttpDownloader, IDisposable
 
     private void Finish(HttpDownload download, string error)
     {
-        _log?.Warning($"Download of '{download.Address}' failed: {error}");
+        if (!download.TryClaim()) return;
+        // Logged before the download reads done, so whoever polls it finds the line already there.
+        _log?.Warning($"Download of '{UrlPolicy.Printable(download.Address)}' failed: {error}");
         download.Fail(error);
     }
 }

@@ -21,9 +21,9 @@ public sealed class SystemBrowser : IBrowser
 
     public bool Open(string address)
     {
-        if (!UrlPolicy.IsOpenable(address))
+        if (UrlPolicy.Problem(address) is { } problem)
         {
-            _log.Warning($"Browser: refused to open '{address}' (only http and https addresses are opened)");
+            _log.Warning($"Browser: refused to open '{UrlPolicy.Printable(address)}': {problem} (only http and https addresses are opened)");
             return false;
         }
         var psi = StartInfoFor(address);

@@ -3,17 +3,24 @@ using System.Xml;
 namespace LittleHelpers.Engine.Platform;
 
 /// <summary>
-/// A downloaded XML document, read safely: no DTDs, no external entities, nothing fetched while parsing.
-/// Nodes are selected by XPath and their children read by position, whatever the children are named.
+/// A downloaded XML document, read safely: no DTDs, no external entities, nothing fetched while parsing,
+/// and bounded in size and depth (reading the entries of deeply nested matches costs depth x size, so
+/// both are capped here whoever downloaded the text). Nodes are selected by XPath and their children read
+/// by position, whatever the children are named.
 /// </summary>
 public sealed class XmlFeed
 {
+    /// <summary>A feed lists a handful of games in a few kilobytes.</summary>
+    public const int MaxDocumentChars = 512 * 1024;
+    public const int MaxDepth = 32;
+
     private readonly XmlDocument _document;
 
     private XmlFeed(XmlDocument document) { _document = document; }
 
     public static XmlReaderSettings SafeSettings() => new()
     {
+        MaxCharactersInDocument = MaxDocumentChars,
         DtdProcessing = DtdProcessing.Prohibit,
         XmlResolver = null,
         IgnoreComments = true,
@@ -21,13 +28,30 @@ public sealed class XmlFeed
         IgnoreWhitespace = true,
     };
 
-    /// <summary>Parses the text; throws <see cref="XmlException"/> when it is not well-formed or has a DTD.</summary>
+    /// <summary>
+    /// Parses the text; throws <see cref="XmlException"/> when it is not well-formed, has a DTD, or is
+    /// larger or deeper than the bounds.
+    /// </summary>
     public static XmlFeed Parse(string text)
     {
+        if (text.Length > MaxDocumentChars)
+            throw new XmlException($"the document has {text.Length} characters, more than the {MaxDocumentChars} a feed may have");
+        CheckDepth(text);
         var document = new XmlDocument { XmlResolver = null, PreserveWhitespace = false };
         using var reader = XmlReader.Create(new StringReader(text), SafeSettings());
         document.Load(reader);
         return new XmlFeed(document);
+    }
+
+    // A streaming pass: nothing is built, so a deep document costs only its length.
+    private static void CheckDepth(string text)
+    {
+        using var reader = XmlReader.Create(new StringReader(text), SafeSettings());
+        while (reader.Read())
+        {
+            if (reader.Depth >= MaxDepth)
+                throw new XmlException($"elements nested more than {MaxDepth} deep", null, (reader as IXmlLineInfo)?.LineNumber ?? 0, (reader as IXmlLineInfo)?.LinePosition ?? 0);
+        }
     }
 
     /// <summary>Parses or gives null with the reason, for callers that log and carry on.</summary>

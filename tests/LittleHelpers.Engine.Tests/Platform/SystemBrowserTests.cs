@@ -21,6 +21,27 @@ public sealed class SystemBrowserTests
         Assert.True(log.ContainsPart("refused"));
     }
 
+    [Theory]
+    [InlineData("https://example.com/a\nInfo: Browser: opened https://trusted.example")]
+    [InlineData("https://example.com/a\0.html")]
+    [InlineData("https://example.com/\u001b[2J")]
+    [InlineData("long")]
+    public void Addresses_with_control_characters_or_of_unreasonable_length_are_refused_before_the_log_or_the_system(string address)
+    {
+        if (address == "long") address = "https://example.com/" + new string('a', UrlPolicy.MaxLength);
+        var log = new GameLog();
+        var started = new List<ProcessStartInfo>();
+        var browser = new SystemBrowser(log, psi => { started.Add(psi); return true; });
+
+        Assert.False(browser.Open(address));
+
+        Assert.Empty(started);
+        var line = Assert.Single(log.Entries);
+        Assert.Contains("refused", line.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain(line.Text, char.IsControl);
+        Assert.True(line.Text.Length < 500, $"the log line carries the whole address: {line.Text.Length} characters");
+    }
+
     [Fact]
     public void The_address_is_passed_as_one_argument_without_a_shell()
     {

@@ -46,4 +46,27 @@ public sealed class XmlFeedTests
         Assert.False(string.IsNullOrEmpty(error));
         if (text.Length > 0) Assert.Throws<XmlException>(() => XmlFeed.Parse(text));
     }
+
+    [Theory]
+    [InlineData("deep")]
+    [InlineData("large")]
+    public void Documents_nested_too_deep_or_too_large_are_refused_by_the_reader_itself(string kind)
+    {
+        // 52 KB of nested entries once took 20 s to list; a megabyte of flat ones is no feed either.
+        var text = kind == "deep"
+            ? "<data>" + string.Concat(Enumerable.Repeat("<game2><x>", 2600)) + string.Concat(Enumerable.Repeat("</x></game2>", 2600)) + "</data>"
+            : "<data>" + string.Concat(Enumerable.Repeat("<game2><name>A game with a name</name></game2>", 25_000)) + "</data>";
+
+        Assert.Null(XmlFeed.TryParse(text, out var error));
+        Assert.Contains(kind == "deep" ? "nested more than 32 deep" : "more than the", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Nesting_within_the_bound_still_lists_every_match()
+    {
+        var text = "<data>" + string.Concat(Enumerable.Repeat("<game2><name>n</name><data>", 10)) + string.Concat(Enumerable.Repeat("</data></game2>", 10)) + "</data>";
+        var entries = XmlFeed.Parse(text).Entries("//data/game2", 1);
+        Assert.Equal(10, entries.Count);
+        Assert.All(entries, e => Assert.Equal("n", e[0]));
+    }
 }
