@@ -5,6 +5,8 @@ using LittleHelpers.Engine;
 using LittleHelpers.Engine.Content;
 
 // Frame cost of a stress scene in steady state, and the warm load time of the largest shipped scene.
+// "side-by-side" compares the built game with the bare window program; "startup" prints its start-up split.
+if (args.Length > 0 && args[0] is "side-by-side" or "startup") return SideBySide.Run(args[1..], splitOnly: args[0] == "startup");
 const float FrameTime = 1f / 60f;
 const int WarmupFrames = 600;
 const int MeasuredFrames = 3000;
@@ -44,6 +46,7 @@ Console.WriteLine(string.Format(inv, "tweens still running: {0}; trigger enters 
     runtime.Tweens.ActiveCount, TriggerCounter.Enters, TriggerCounter.Exits));
 
 MeasureLargestScene(inv);
+return 0;
 
 static void MeasureLargestScene(CultureInfo inv)
 {

@@ -44,9 +44,15 @@ public sealed class GameHost
     private long _frameCount;
     private int _framesSinceLoad;
     private long _loadMark;
-    private bool _drawnSceneLeft;
     private Camera? _camera;
     private DiskRasterStore? _rasters;
+    private bool _windowFrameBegun;
+    private bool _textureFrame;
+    private int _mostDrawn;
+    private readonly PauseWatch _pauses = new();
+    private long _stepStarted;
+    private long _switchStarted;
+    private string? _switchScene;
 
     private readonly StartupTimeline _timeline;
 
@@ -116,12 +122,14 @@ public sealed class GameHost
 
             _timeline.Mark("services");
             if (!OpenWindow()) return 1;
-            _runtime.SceneLoaded += _ =>
+            _runtime.SceneLoaded += scene =>
             {
+                _switchStarted = _stepStarted;
+                _switchScene = scene.Name;
                 _framesSinceLoad = 0;
-                _drawnSceneLeft = true;
                 _loadMark = _painter!.Frame + 1;
             };
+            _stepStarted = Stopwatch.GetTimestamp();
             _runtime.LoadSceneNow(first);
             _timeline.Mark("first scene build");
             if (_runtime.ActiveScene.Name != first) return 1;
@@ -214,7 +222,7 @@ public sealed class GameHost
         _painter = new ScenePainter(_runtime);
         _blur = new BlurPass();
         _blur.Load();
-        _capture = new FrameCapture(() => _frame);
+        _capture = new FrameCapture(() => _textureFrame ? _frame : RenderToTexture());
         _runtime.Services.ScreenCapture = _capture;
         UpdateView();
         _timeline.Mark("painter and shader");
@@ -231,15 +239,21 @@ public sealed class GameHost
         if (!scripted) ReadPointer();
         float dt = scripted ? ScriptedFrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
         var started = Stopwatch.GetTimestamp();
+        _stepStarted = started;
         _audio.Update(dt);
         _runtime.Step(dt, DrawScene);
         Present(started);
+        _mostDrawn = Math.Max(_mostDrawn, _painter!.DrawnLastFrame);
         _frameCount++;
-        if (++_framesSinceLoad == 3)
+        if (++_framesSinceLoad == 1 && _switchScene is not null)
+            _runtime.Log.Info($"Scene switch to '{_switchScene}': {Stopwatch.GetElapsedTime(_switchStarted).TotalMilliseconds:0} ms from the load to its first frame");
+        if (_framesSinceLoad == 3)
         {
             _painter!.EvictUnusedSince(_loadMark);
             CompactAfterLoad();
         }
+        // The frames of a switch (the load, its first pictures, the clean-up after it) are not play.
+        _pauses.Check(loading: _framesSinceLoad <= 3);
         if (_options.CaptureDir is { } dir && _options.CaptureEvery > 0 && _frameCount % _options.CaptureEvery == 0)
             _capture!.SavePng(Path.Combine(dir, $"frame-{_frameCount:D6}.png"));
         LogMilestones();
@@ -254,8 +268,9 @@ public sealed class GameHost
         }
         var safe = string.Concat(name.Select(c => char.IsLetterOrDigit(c) || c is '-' or '_' or '.' ? c : '_'));
         var path = Path.Combine(dir, safe + ".png");
-        // Right after a scene load the last picture still shows the scene left behind.
-        if (_drawnSceneLeft) DrawScene();
+        // Drawn afresh: the window frame may not have gone through the texture, and right after a scene
+        // load the last picture still shows the scene left behind.
+        RenderToTexture();
         if (_capture!.SavePng(path)) _runtime.Log.Info($"Captured {path}");
         else _runtime.Log.Warning($"Capture '{name}' failed: nothing drawn yet");
     }
@@ -301,34 +316,86 @@ public sealed class GameHost
         _runtime.Screen.Height = box.Height;
     }
 
+    // Called by the runtime at its drawing point. Most frames draw straight into the window inside the
+    // letterbox; the view goes through an off-screen texture only when something needs its pixels: the
+    // camera's blur, or a capture of this frame.
     private void DrawScene()
     {
-        if (_frame is not { } rt) return;
-        _drawnSceneLeft = false;
-        // Kept between frames: looking the camera up walks the whole scene.
-        if (_camera is null || _camera.IsDestroyed || !_camera.IsActiveAndEnabled) _camera = Camera.Main(_runtime);
-        var cam = _camera;
-        var pos = cam is null ? Vector3.Zero : cam.Transform.Position;
-        var view = ViewMapping.For(new Vector2(pos.X, pos.Y), cam?.orthographicSize ?? 3.6f, rt.Texture.Width, rt.Texture.Height);
-        Raylib.BeginTextureMode(rt);
-        Raylib.ClearBackground(cam is null ? Color.Black : QuadPainter.Straight(cam.backgroundColor.WithAlpha(1)));
+        var cam = MainCamera();
+        if (NeedsTexture(cam))
+        {
+            RenderToTexture();
+            return;
+        }
+        BeginWindowFrame();
+        Raylib.DrawRectangle(_letterbox.X, _letterbox.Y, _letterbox.Width, _letterbox.Height, Background(cam));
         Rlgl.DisableBackfaceCulling();
-        _painter!.Draw(view);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(_letterbox.X, _letterbox.Y, 0);
+        _painter!.SetTarget(_letterbox.X, _letterbox.Y, (_letterbox.X, _letterbox.Y, _letterbox.Width, _letterbox.Height));
+        _painter.Draw(ViewFor(cam, _letterbox.Width, _letterbox.Height));
+        Rlgl.PopMatrix();
+        _textureFrame = false;
+    }
+
+    /// <summary>Draws the view into the off-screen texture (with the camera's image passes) and returns it.</summary>
+    private RenderTexture2D? RenderToTexture()
+    {
+        if (_frame is not { } rt) return null;
+        var cam = MainCamera();
+        Raylib.BeginTextureMode(rt);
+        Raylib.ClearBackground(Background(cam));
+        Rlgl.DisableBackfaceCulling();
+        _painter!.SetTarget(0, 0, null);
+        _painter.Draw(ViewFor(cam, rt.Texture.Width, rt.Texture.Height));
         Raylib.EndTextureMode();
-        if (cam is null || !cam.Enabled) return;
+        _textureFrame = true;
+        if (cam is null || !cam.Enabled) return rt;
         foreach (var pass in cam.imagePasses)
         {
             if (!pass.IsActive) continue;
             pass.OnRenderImage(rt.Texture.Width, rt.Texture.Height);
             _blur!.Apply(rt, pass.Describe());
         }
+        return rt;
+    }
+
+    private bool NeedsTexture(Camera? cam)
+    {
+        if (_options.CaptureDir is not null && _options.CaptureEvery > 0 && (_frameCount + 1) % _options.CaptureEvery == 0) return true;
+        if (cam is null || !cam.Enabled) return false;
+        foreach (var pass in cam.imagePasses)
+            if (pass.IsActive) return true;
+        return false;
+    }
+
+    private Camera? MainCamera()
+    {
+        // Kept between frames: looking the camera up walks the whole scene.
+        if (_camera is null || _camera.IsDestroyed || !_camera.IsActiveAndEnabled) _camera = Camera.Main(_runtime);
+        return _camera;
+    }
+
+    private static ViewMapping ViewFor(Camera? cam, int width, int height)
+    {
+        var pos = cam is null ? Vector3.Zero : cam.Transform.Position;
+        return ViewMapping.For(new Vector2(pos.X, pos.Y), cam?.orthographicSize ?? 3.6f, width, height);
+    }
+
+    private static Color Background(Camera? cam) => cam is null ? Color.Black : QuadPainter.Straight(cam.backgroundColor.WithAlpha(1));
+
+    private void BeginWindowFrame()
+    {
+        if (_windowFrameBegun) return;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        _windowFrameBegun = true;
     }
 
     private void Present(long started)
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        if (_frame is { } rt)
+        BeginWindowFrame();
+        if (_textureFrame && _frame is { } rt)
         {
             var src = new Rectangle(0, 0, rt.Texture.Width, -rt.Texture.Height);
             var dst = new Rectangle(_letterbox.X, _letterbox.Y, _letterbox.Width, _letterbox.Height);
@@ -337,6 +404,7 @@ public sealed class GameHost
         // Capped runs wait for the display inside EndDrawing: that wait is not the game's time.
         if (!_options.Uncapped) _stats.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         Raylib.EndDrawing();
+        _windowFrameBegun = false;
         if (_options.Uncapped) _stats.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
 
@@ -356,8 +424,9 @@ public sealed class GameHost
         }
     }
 
-    // A new scene's pictures are rasterised in its first frames, leaving large temporary buffers behind;
-    // one compacting collection then gives that memory back instead of keeping it for the run.
+    // A new scene's pictures are read in its first frames, leaving large temporary buffers behind; one
+    // compacting collection then, while the switch settles, gives that memory back and spares play the
+    // full collections those buffers would bring on later.
     private static void CompactAfterLoad()
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
@@ -377,7 +446,8 @@ public sealed class GameHost
     {
         if (_stats.Count > 0)
             _runtime.Log.Info($"Frames: {_stats.Count}, update + draw median {_stats.Median:0.00} ms, 95th percentile {_stats.Percentile(0.95):0.00} ms"
-                + $"{(_options.Uncapped ? " (uncapped, presenting included)" : "")}, resident memory {Environment.WorkingSet / (1024.0 * 1024.0):0.0} MB, managed heap {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0.0} MB");
+                + $"{(_options.Uncapped ? " (uncapped, presenting included)" : "")}, resident memory {Environment.WorkingSet / (1024.0 * 1024.0):0.0} MB, managed heap {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0.0} MB, at most {_mostDrawn} items drawn a frame"
+                + $"; {_pauses.Collections} collections, longest pause {_pauses.LongestMs:0.0} ms in play and {_pauses.LongestInLoadsMs:0.0} ms in scene switches, {_pauses.TotalMs:0} ms in all");
         if (!_windowOpen) return;
         try
         {

@@ -16,6 +16,21 @@ public sealed class QuadPainter
 
     private Blend _blend = Blend.None;
     private bool _clipping;
+    private (int X, int Y, int W, int H) _scissor;
+    private int _originX, _originY;
+    private (int X, int Y, int W, int H)? _bounds;
+
+    /// <summary>
+    /// Where view pixel (0, 0) lands in the target, and the rectangle nothing may be drawn outside of:
+    /// drawing straight into the window puts the view inside the letterbox bars. Null bounds: no limit.
+    /// </summary>
+    public void SetTarget(int originX, int originY, (int X, int Y, int W, int H)? bounds)
+    {
+        _originX = originX;
+        _originY = originY;
+        _bounds = bounds;
+        ClearClip();
+    }
 
     public uint WhiteTexture => Rlgl.GetTextureIdDefault();
 
@@ -27,7 +42,7 @@ public sealed class QuadPainter
 
     public void EndFrame()
     {
-        ClearClip();
+        ReleaseClip();
         if (_blend != Blend.None) Raylib.EndBlendMode();
         _blend = Blend.None;
     }
@@ -44,18 +59,49 @@ public sealed class QuadPainter
         _blend = b;
     }
 
+    /// <summary>Clips to a rectangle in view pixels (within the target's bounds).</summary>
     public void SetClip(int x, int y, int width, int height)
     {
-        if (_clipping) Raylib.EndScissorMode();
-        Raylib.BeginScissorMode(x, y, Math.Max(0, width), Math.Max(0, height));
-        _clipping = true;
+        Scissor(Intersect((x + _originX, y + _originY, Math.Max(0, width), Math.Max(0, height))));
     }
 
+    /// <summary>Back to the target's bounds (no clip when it has none).</summary>
     public void ClearClip()
+    {
+        if (_bounds is { } b)
+        {
+            Scissor(b);
+            return;
+        }
+        if (!_clipping) return;
+        Raylib.EndScissorMode();
+        _clipping = false;
+    }
+
+    /// <summary>Ends every clip, the bounds included, at the end of the target's drawing.</summary>
+    public void ReleaseClip()
     {
         if (!_clipping) return;
         Raylib.EndScissorMode();
         _clipping = false;
+    }
+
+    // A scissor change flushes raylib's batch: set it only when it really changes.
+    private void Scissor((int X, int Y, int W, int H) r)
+    {
+        if (_clipping && _scissor == r) return;
+        if (_clipping) Raylib.EndScissorMode();
+        Raylib.BeginScissorMode(r.X, r.Y, r.W, r.H);
+        _scissor = r;
+        _clipping = true;
+    }
+
+    private (int X, int Y, int W, int H) Intersect((int X, int Y, int W, int H) r)
+    {
+        if (_bounds is not { } b) return r;
+        int x0 = Math.Max(r.X, b.X), y0 = Math.Max(r.Y, b.Y);
+        int x1 = Math.Min(r.X + r.W, b.X + b.W), y1 = Math.Min(r.Y + r.H, b.Y + b.H);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     public static Color Premultiply(EColor c)

@@ -39,9 +39,13 @@ public sealed class ScenePainter : IDisposable
 
     public int EvictUnusedSince(long frame) => _textures.EvictUnusedSince(frame);
 
+    /// <summary>Where the view's pixels go in the current target; see <see cref="QuadPainter.SetTarget"/>.</summary>
+    public void SetTarget(int originX, int originY, (int X, int Y, int W, int H)? bounds) => _quads.SetTarget(originX, originY, bounds);
+
     public void Draw(ViewMapping view)
     {
         _view = view;
+        _quads.ClearClip();
         _textures.SetBaseScale(view.PixelsPerUnit / Sprite.PixelsPerUnit);
         _textures.NextFrame();
         _list.Rebuild();
