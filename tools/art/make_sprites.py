@@ -9,7 +9,8 @@ import parts  # noqa: E402,F401  (shared drawings)
 for mod in ('draw_cast', 'draw_shell', 'draw_menu', 'draw_home', 'draw_activity', 'draw_settings', 'draw_fx',
             'draw_level1', 'draw_cooking', 'draw_tap', 'draw_move', 'draw_locks',
             'draw_glassdeco',
-            'draw_panels', 'draw_ads'):
+            'draw_panels', 'draw_ads',
+            'draw_dressup'):
     __import__(mod)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', 'content', 'sprites')
