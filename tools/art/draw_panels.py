@@ -40,10 +40,15 @@ def _close(s):
 @sprite('panels/exit_card', 720, 460)
 def _exit_card(s):
     s.add(parts.card(20, 20, 680, 410, P['cream'], P['sky'], 50))
-    # the helper's house door, ajar, with the sky behind it: leaving
-    s.add(rect(280, 70, 160, 200, 50, P['skyl'], P['sky'], 6))
-    s.add(parts.puff_cloud(360, 130, 90))
-    s.add(g(parts.door(0, 0, 160, 210), 'translate(290 64) scale(0.6 1)'))
+    # an open doorway with the sky behind it: leaving the helpers' house
+    s.add(rect(290, 52, 140, 196, 46, P['wood'], dk(P['wood'])))
+    s.add(rect(304, 66, 112, 182, 38, P['skyl'], dk(P['skyl'], 0.85), 4))
+    s.add(parts.puff_cloud(372, 120, 70))
+    s.add(rect(304, 196, 112, 52, 0, P['grassl'], 'none'))
+    # the door swung open towards us, hinged on the left
+    s.add(poly([(304, 70), (262, 52), (262, 262), (304, 248)], P['teal'], dk(P['teal']), 6))
+    s.add(circle(272, 160, 7, P['yellow'], dk(P['yellow'], 0.7), 4))
+    s.add(rect(120, 246, 480, 12, 6, P['woodl'], dk(P['woodl']), 4))
 
 
 @sprite('panels/btn_stay', 200, 200)
