@@ -28,6 +28,17 @@ public sealed class WindowSettingsTests : IDisposable
         Assert.Equal((1280, 720, (int?)null, false), (s.Width, s.Height, s.X, s.Fullscreen));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080, 1280, 720)]   // fits: unchanged
+    [InlineData(1920, 1080, 1920, 1080, 1920, 1080)] // exactly the screen
+    [InlineData(2560, 1440, 1280, 720, 1152, 648)]   // saved on a bigger screen: nine tenths, same shape
+    [InlineData(1000, 800, 1280, 720, 810, 648)]     // only too tall
+    [InlineData(16384, 90, 1280, 720, 1152, 90)]     // never below the smallest window
+    public void A_window_too_big_for_the_screen_shrinks_to_fit_keeping_its_shape(int w, int h, int sw, int sh, int ew, int eh)
+    {
+        Assert.Equal((ew, eh), WindowSettings.FitInside(w, h, sw, sh));
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(_dir, recursive: true); }

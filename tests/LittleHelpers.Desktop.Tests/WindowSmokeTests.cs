@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using LittleHelpers.Desktop.Hosting;
 
 namespace LittleHelpers.Desktop.Tests;
 
@@ -68,6 +69,25 @@ public sealed class WindowSmokeTests : IDisposable
         var edge = frame.At(590, 360);
         Assert.True(edge.R > 0x20 + 40 && edge.R < 0xe0 - 40, $"left edge should be a mix, got R = {edge.R}");
         Assert.True(frame.At(580, 360).R > 0x20 + 10, "the blur reaches past the edge");
+    }
+
+    [WindowFact]
+    public void A_window_bigger_than_the_screen_opens_inside_it_and_no_sound_card_costs_one_line()
+    {
+        using var display = TestDisplay.Open();
+        var data = Path.Combine(_work, "data");
+        var (code, output) = RunGame(display.Name,
+            "--content", Path.Combine(AppContext.BaseDirectory, "smoke-content"), "--data-dir", data,
+            "--size", "6000x4000", "--windowed", "--frames", "3");
+
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        Assert.Contains("does not fit the", output, StringComparison.Ordinal);
+        var saved = WindowSettings.Load(Path.Combine(data, "settings.yaml"));
+        Assert.True(saved.Width < 6000 && saved.Height < 4000, $"saved {saved.Width}x{saved.Height}");
+        // On a machine without a sound card (CI), the console gets the game's one line and nothing else.
+        Assert.DoesNotContain("ALSA lib", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("AUDIO: Failed", output, StringComparison.Ordinal);
+        Assert.True(output.Split("running silent").Length <= 2, output);
     }
 
     private static (int Code, string Output) RunGame(string display, params string[] args)

@@ -33,7 +33,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the audio device; null (after one log line) when there is none.</summary>
     public static RaylibAudioBackend? TryOpen(GameLog log)
     {
+        AlsaQuiet.Apply();
+        // raylib's own warning about the missing device would repeat the line below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Once("audio-device", LogLevel.Warning, "Audio device not available: running silent");

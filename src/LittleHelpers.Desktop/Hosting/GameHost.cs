@@ -211,8 +211,9 @@ public sealed class GameHost
         Raylib.SetWindowMinSize(320, 180);
         if (_settings.X is int x && _settings.Y is int y && x >= 0 && y >= 0 && x < 16384 && y < 16384)
             Raylib.SetWindowPosition(x, y);
+        FitWindowToMonitor();
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
-        _runtime.Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}{(fullscreen ? ", full screen" : "")}, OpenGL via raylib");
+        _runtime.Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}{(fullscreen ? $", full screen on a {MonitorSize().Width}x{MonitorSize().Height} screen" : "")}, OpenGL via raylib");
 
         if (!_options.Mute && RaylibAudioBackend.TryOpen(_runtime.Log) is { } audio) _audio = audio;
         else if (_options.Mute) _runtime.Log.Info("Sound: muted");
@@ -226,8 +227,26 @@ public sealed class GameHost
         _runtime.Services.ScreenCapture = _capture;
         UpdateView();
         _timeline.Mark("painter and shader");
-        _clock.Start();
         return true;
+    }
+
+    private static (int Width, int Height) MonitorSize()
+    {
+        int m = Raylib.GetCurrentMonitor();
+        return (Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+    }
+
+    // A size saved on a bigger screen, or asked for with --size, must not open past this screen's edges.
+    private void FitWindowToMonitor()
+    {
+        var (mw, mh) = MonitorSize();
+        if (mw <= 0 || mh <= 0) return;
+        var fit = WindowSettings.FitInside(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), mw, mh);
+        if (fit == (Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) return;
+        _runtime.Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} does not fit the {mw}x{mh} screen; opening at {fit.Width}x{fit.Height}");
+        Raylib.SetWindowSize(fit.Width, fit.Height);
+        var pos = Raylib.GetWindowPosition();
+        Raylib.SetWindowPosition(Math.Clamp((int)pos.X, 0, Math.Max(0, mw - fit.Width)), Math.Clamp((int)pos.Y, 0, Math.Max(0, mh - fit.Height)));
     }
 
     /// <summary>One window frame: input, the game's frame with drawing, presenting, captures.</summary>
@@ -413,6 +432,7 @@ public sealed class GameHost
         if (!_firstFrameLogged)
         {
             _firstFrameLogged = true;
+            _clock.Start(); // --seconds and the 30 s memory line count from the first frame
             _timeline.Mark("first frame");
             _runtime.Log.Info($"First frame drawn {_timeline.Now:0} ms after process start");
             _runtime.Log.Info($"Start-up split (ms): {_timeline.Describe()}");

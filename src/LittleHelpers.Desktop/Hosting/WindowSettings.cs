@@ -15,6 +15,18 @@ public sealed class WindowSettings
     public int? Y { get; set; }
     public bool Fullscreen { get; set; }
 
+    /// <summary>
+    /// A window of <paramref name="width"/> x <paramref name="height"/> as it should open on a screen of the
+    /// given size: unchanged when it fits, else nine tenths of the screen with the same shape (room is left
+    /// for the title bar and the desktop's panels).
+    /// </summary>
+    public static (int Width, int Height) FitInside(int width, int height, int screenWidth, int screenHeight)
+    {
+        if (width <= screenWidth && height <= screenHeight) return (width, height);
+        float scale = MathF.Min(screenWidth * 0.9f / width, screenHeight * 0.9f / height);
+        return (Math.Max(160, (int)(width * scale)), Math.Max(90, (int)(height * scale)));
+    }
+
     public static WindowSettings Load(string path)
     {
         var s = new WindowSettings();
