@@ -1,4 +1,3 @@
-// Scenes set the game's single instances (SettingsManager.Instance, Hand.instance, level managers'
-// Instance) as they start, the way the game expects; two scenes loading at once in parallel test
-// classes would take each other's. The whole project runs in a couple of seconds one class at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// The game's single instances (a level manager's Instance, SettingsManager.Instance, Hand.instance) and
+// its run values are kept per runtime, so test classes run in parallel.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

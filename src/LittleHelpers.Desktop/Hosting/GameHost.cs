@@ -44,7 +44,6 @@ public sealed class GameHost
     private long _frameCount;
     private int _framesSinceLoad;
     private long _loadMark;
-    private Camera? _camera;
     private DiskRasterStore? _rasters;
     private bool _windowFrameBegun;
     private bool _textureFrame;
@@ -388,12 +387,7 @@ public sealed class GameHost
         return false;
     }
 
-    private Camera? MainCamera()
-    {
-        // Kept between frames: looking the camera up walks the whole scene.
-        if (_camera is null || _camera.IsDestroyed || !_camera.IsActiveAndEnabled) _camera = Camera.Main(_runtime);
-        return _camera;
-    }
+    private Camera? MainCamera() => Camera.Main(_runtime);
 
     private static ViewMapping ViewFor(Camera? cam, int width, int height)
     {

@@ -11,6 +11,7 @@ namespace LittleHelpers.Engine;
 public sealed class Runtime
 {
     internal readonly List<SceneObject> persistentRoots = new();
+    internal readonly List<Rendering.Camera> enabledCameras = new();
     private float _fixedAccumulator;
     private string? _pendingScene;
     // Objects made while a scene is built belong to it, not to the scene still showing.
@@ -40,6 +41,9 @@ public sealed class Runtime
 
     /// <summary>The scene's single instances, by type (see <see cref="SceneSingletons"/>).</summary>
     public SceneSingletons Singletons { get; } = new();
+
+    /// <summary>What the game keeps for the run, across scene loads (see <see cref="RunValues"/>).</summary>
+    public RunValues RunValues { get; } = new();
 
     /// <summary>Makes this the runtime static facades read on this thread (a host or test with two runtimes).</summary>
     public void MakeCurrent() => t_current = this;

@@ -99,14 +99,11 @@ public sealed class HeadlessHost : IPlaythroughDriver, IDisposable
     }
 
     private Action? _runImagePasses;
-    private Camera? _camera;
-
     // Nothing is drawn here, but the camera's image passes still keep their books each frame.
     private void RunImagePasses()
     {
-        if (_camera is null || _camera.IsDestroyed) _camera = Camera.Main(Runtime);
-        if (_camera is null || !_camera.IsActiveAndEnabled) return;
-        var passes = _camera.imagePasses;
+        if (Camera.Main(Runtime) is not { } camera) return;
+        var passes = camera.imagePasses;
         for (int i = 0; i < passes.Count; i++)
             if (passes[i].IsActive) passes[i].OnRenderImage(Runtime.Screen.Width, Runtime.Screen.Height);
     }

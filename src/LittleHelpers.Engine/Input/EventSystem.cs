@@ -23,7 +23,6 @@ public sealed class EventSystem
     private readonly List<Collider2D> _colliderHits = new();
     private readonly List<Component> _receivers = new();
     private readonly PointerEventData _data = new();
-    private Camera? _camera;
     private bool _pressed;
     private bool _dragging;
     private SceneObject? _pressHit;
@@ -71,7 +70,6 @@ public sealed class EventSystem
         CurrentSelected = null;
         _pressed = _dragging = false;
         _pressHit = _downHandler = _clickHandler = _dragHandler = null;
-        _camera = null;
     }
 
     /// <summary>The topmost object the pointer would hit at a screen point, or null.</summary>
@@ -114,13 +112,13 @@ public sealed class EventSystem
 
     private Camera? MainCamera()
     {
-        if (_camera is null || _camera.IsDestroyed || !_camera.IsActiveAndEnabled) _camera = Camera.Main(_runtime);
-        if (_camera is null && !_warnedNoCamera)
+        var camera = Camera.Main(_runtime);
+        if (camera is null && !_warnedNoCamera)
         {
             _warnedNoCamera = true;
             _runtime.Log.Warning("No camera named \"Main Camera\": the pointer reaches nothing");
         }
-        return _camera;
+        return camera;
     }
 
     private static Vector3 ToWorld(Camera camera, Vector2 screen)

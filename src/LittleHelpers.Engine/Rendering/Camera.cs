@@ -14,11 +14,22 @@ public sealed class Camera : Component
     /// <summary>Image passes run over the drawn frame, in order (the blur, for example).</summary>
     public List<ICameraImagePass> imagePasses = new();
 
+    public const string MainCameraName = "Main Camera";
+
+    /// <summary>
+    /// The enabled camera on an active object named "Main Camera", else the first enabled one. The
+    /// runtime tracks its enabled cameras, so this walks no scene and nobody needs a cache of it.
+    /// </summary>
     public static Camera? Main(Runtime runtime)
     {
-        var byName = runtime.Find("Main Camera")?.GetComponent<Camera>();
-        return byName ?? runtime.FindObjectOfType<Camera>();
+        var cams = runtime.enabledCameras;
+        for (int i = 0; i < cams.Count; i++)
+            if (cams[i].SceneObject.Name == MainCameraName) return cams[i];
+        return cams.Count > 0 ? cams[0] : null;
     }
+
+    protected internal override void OnEnable() => Runtime.enabledCameras.Add(this);
+    protected internal override void OnDisable() => Runtime.enabledCameras.Remove(this);
 
     public float Aspect => Runtime.Screen.Height == 0 ? 16f / 9f : (float)Runtime.Screen.Width / Runtime.Screen.Height;
     public Vector2 ViewSize => new(orthographicSize * 2f * Aspect, orthographicSize * 2f);

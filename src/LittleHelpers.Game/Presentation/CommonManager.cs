@@ -9,22 +9,27 @@ namespace LittleHelpers.Game.Presentation;
 
 /// <summary>
 /// Sprite and object-creation helpers, the level-string operations, and the few values that
-/// scenes hand to each other (the dress-up outfit and its panel layout). Those values live for the run.
+/// scenes hand to each other (the dress-up outfit and its panel layout), kept per runtime in <see cref="CommonRunState"/>.
 /// </summary>
 public static class CommonManager
 {
+    /// <summary>This runtime's shared values; they live for the run, not for the process.</summary>
+    public static CommonRunState State =>
+        (Runtime.Current ?? throw new InvalidOperationException("CommonManager's values belong to a runtime, and none is running"))
+        .RunValues.Get<CommonRunState>();
+
     /// <summary>The outfit chosen in the dress-up scene, read by later scenes.</summary>
-    public static Sprite?[] dress = new Sprite?[15];
-    public static int objCount;
+    public static Sprite?[] dress { get => State.dress; set => State.dress = value; }
+    public static int objCount { get => State.objCount; set => State.objCount = value; }
 
     // The dress-up panel's button column.
-    public static SceneObject? panel3;
-    public static SceneObject? resize;
-    public static SceneObject?[] Btns = new SceneObject?[4];
-    public static (float x, float y, float width, float height)[] pos = new (float, float, float, float)[4];
-    public static float btnHeight;
-    public static float btnSpace;
-    public static float parentStartY;
+    public static SceneObject? panel3 { get => State.panel3; set => State.panel3 = value; }
+    public static SceneObject? resize { get => State.resize; set => State.resize = value; }
+    public static SceneObject?[] Btns { get => State.Btns; set => State.Btns = value; }
+    public static (float x, float y, float width, float height)[] pos { get => State.pos; set => State.pos = value; }
+    public static float btnHeight { get => State.btnHeight; set => State.btnHeight = value; }
+    public static float btnSpace { get => State.btnSpace; set => State.btnSpace = value; }
+    public static float parentStartY { get => State.parentStartY; set => State.parentStartY = value; }
 
     // ---- level strings ----
 
@@ -62,7 +67,7 @@ public static class CommonManager
     }
 
     /// <summary>Fills the first <paramref name="maxN"/> elements with a random permutation of 0..maxN-1.</summary>
-    public static int[] GenerateRandArray1(int[] ary, int maxN, GameRandom? random = null) =>
+    public static int[] GenerateRandArray1(int[] ary, int maxN, GameRandom random) =>
         RandomOrder.Permutation(ary, maxN, random);
 
     // ---- sprites and copies ----

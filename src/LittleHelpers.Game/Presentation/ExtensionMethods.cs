@@ -157,27 +157,11 @@ public static partial class ExtensionMethods
 
     // ---- pointer and geometry ----
 
-    private const string MainCameraName = "Main Camera";
-
-    // Drags ask for the camera every frame; a search of the whole scene each time is not needed while
-    // the one found is still there, switched on and still called so.
-    private static readonly ConditionalWeakTable<Runtime, Camera> MainCameras = new();
-
-    private static Camera? MainCamera(Runtime rt)
-    {
-        if (MainCameras.TryGetValue(rt, out var cached) && !cached.IsDestroyed
-            && cached.SceneObject.ActiveInHierarchy && cached.SceneObject.Name == MainCameraName)
-            return cached;
-        var found = rt.Find(MainCameraName)?.GetComponent<Camera>();
-        if (found is not null) MainCameras.AddOrUpdate(rt, found);
-        return found;
-    }
-
     /// <summary>Puts the object at the world point under the pointer (depth 100 from the camera).</summary>
     public static void getMousePosition(this SceneObject obj)
     {
         var rt = obj.Runtime;
-        var cam = MainCamera(rt);
+        var cam = Camera.Main(rt);
         if (cam is null)
         {
             rt.Log.Once("no-main-camera", LogLevel.Warning, "Main Camera Missing");
@@ -245,8 +229,8 @@ public static partial class ExtensionMethods
     // ---- random order ----
 
     /// <summary>A random permutation of 0..n-1 in the first n elements; n = the length when <paramref name="maxN"/> is 0.</summary>
-    public static int[] GenerateRandArray(this int[] ary, int maxN, GameRandom? random = null) =>
+    public static int[] GenerateRandArray(this int[] ary, int maxN, GameRandom random) =>
         RandomOrder.Permutation(ary, maxN == 0 ? ary.Length : maxN, random);
 
-    public static T[] ShuffleArray<T>(this T[] ary, GameRandom? random = null) => RandomOrder.Shuffle(ary, random);
+    public static T[] ShuffleArray<T>(this T[] ary, GameRandom random) => RandomOrder.Shuffle(ary, random);
 }

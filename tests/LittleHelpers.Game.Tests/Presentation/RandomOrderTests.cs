@@ -24,8 +24,8 @@ public class RandomOrderTests
     public void GenerateRandArray_of_an_empty_array_changes_nothing()
     {
         var ary = Array.Empty<int>();
-        Assert.Same(ary, ary.GenerateRandArray(0));
-        Assert.Equal(new[] { 9, 9 }, CommonManager.GenerateRandArray1(new[] { 9, 9 }, 0));
+        Assert.Same(ary, ary.GenerateRandArray(0, new GameRandom(1)));
+        Assert.Equal(new[] { 9, 9 }, CommonManager.GenerateRandArray1(new[] { 9, 9 }, 0, new GameRandom(1)));
     }
 
     [Fact]

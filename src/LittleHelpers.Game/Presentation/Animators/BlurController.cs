@@ -17,8 +17,8 @@ public class BlurController : Component, ICameraImagePass
     public float blurSpread = 0.6f;
     public string? blurShader;
 
-    /// <summary>Shared by every blur of the run.</summary>
-    public static BlurMaterial? material;
+    /// <summary>Shared by every blur of the run (kept by the runtime).</summary>
+    public static BlurMaterial? material => Runtime.Current?.RunValues.Find<BlurMaterial>();
 
     private Camera? _camera;
     private List<float> _offsets = new();
@@ -38,7 +38,8 @@ public class BlurController : Component, ICameraImagePass
 
     protected override void OnEnable()
     {
-        material ??= new BlurMaterial(blurShader ?? DefaultShader);
+        var shader = blurShader ?? DefaultShader;
+        Runtime.RunValues.GetOrAdd(() => new BlurMaterial(shader));
         _camera = GetComponent<Camera>();
         if (_camera is null)
         {
