@@ -44,4 +44,27 @@ public sealed class FindTests
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void The_main_camera_follows_cameras_switching_on_and_off_and_prefers_the_one_named_Main_Camera()
+    {
+        var rt = new Runtime();
+        Assert.Null(Camera.Main(rt));
+        var side = rt.CreateObject("Side").AddComponent<Camera>();
+        Assert.Same(side, Camera.Main(rt));
+        var main = rt.CreateObject(Camera.MainCameraName).AddComponent<Camera>();
+        Assert.Same(main, Camera.Main(rt));
+
+        main.SceneObject.SetActive(false);
+        Assert.Same(side, Camera.Main(rt));
+        main.SceneObject.SetActive(true);
+        side.Enabled = false;
+        Assert.Same(main, Camera.Main(rt));
+
+        rt.Destroy(main.SceneObject);
+        rt.Step(1f / 60);
+        Assert.Null(Camera.Main(rt));
+        side.Enabled = true;
+        Assert.Same(side, Camera.Main(rt));
+    }
 }

@@ -174,4 +174,25 @@ public class PointerRoutingTests
         w.Frame();
         Assert.Contains("begin:item", log);
     }
+
+    [Theory]
+    [InlineData(0f, true)]      // released where it was pressed
+    [InlineData(0.04f, true)]   // moved less than the drag threshold, still over the pressed image
+    [InlineData(3f, false)]     // released over the other image
+    [InlineData(-3f, false)]    // released over nothing
+    public void A_click_fires_only_when_the_release_is_over_the_pressed_object(float releaseX, bool clicks)
+    {
+        var w = new TestWorld();
+        var log = new List<string>();
+        var canvas = w.Canvas("c");
+        Record(w.Image(canvas.SceneObject, "pressed", 0, 0), log);
+        Record(w.Image(canvas.SceneObject, "other", 300, 0), log);
+
+        w.PressAt(Vector2.Zero);
+        w.ReleaseAt(new Vector2(releaseX, 0));
+
+        Assert.Equal(clicks, log.Contains("click:pressed"));
+        Assert.DoesNotContain("click:other", log);
+        Assert.Contains("up:pressed", log);
+    }
 }
