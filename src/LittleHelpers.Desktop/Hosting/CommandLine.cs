@@ -55,9 +55,11 @@ public static class CommandLine
             HelpName = "HOSTS",
         };
 
+        var verbose = new Option<bool>("--verbose") { Description = "Show the debug traces on the console too (the log file always has them)" };
+
         var root = new RootCommand("Little Helpers: sweep, rub, fill, repair, bake and dress up.")
         {
-            scene, dataDir, content, windowed, fullscreen, size, mute, play, capture, every, frames, seconds, uncapped, adFeed, adHosts,
+            scene, dataDir, content, windowed, fullscreen, size, mute, play, capture, every, frames, seconds, uncapped, adFeed, adHosts, verbose,
         };
         root.Validators.Add(r =>
         {
@@ -86,6 +88,7 @@ public static class CommandLine
                 Uncapped = r.GetValue(uncapped),
                 AdFeed = r.GetValue(adFeed),
                 AdHosts = r.GetValue(adHosts),
+                Verbose = r.GetValue(verbose),
             });
         });
         return root;

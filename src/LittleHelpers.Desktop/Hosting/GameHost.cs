@@ -76,7 +76,7 @@ public sealed class GameHost
         var services = new RuntimeServices();
         _runtime = new Runtime(services);
         var log = _runtime.Log;
-        log.AddSink(GameLog.ConsoleSink());
+        log.AddSink(GameLog.ConsoleSink(_options.Verbose));
         try { log.AddSink(GameLog.FileSink(_folders.LogPath)); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -22,4 +22,6 @@ public sealed record HostOptions
     public string? AdFeed { get; init; }
     /// <summary>Comma-separated hosts house-ad pictures and links may come from.</summary>
     public string? AdHosts { get; init; }
+    /// <summary>The console shows the debug traces too (the log file always has them).</summary>
+    public bool Verbose { get; init; }
 }

@@ -11,15 +11,15 @@ internal sealed class CheckerSpriteImage : ISpriteImage
         var rgba = new byte[size * size * 4];
         int cell = Math.Max(1, size / 4);
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            bool magenta = ((x / cell) + (y / cell)) % 2 == 0;
-            int i = (y * size + x) * 4;
-            rgba[i] = 255;
-            rgba[i + 1] = magenta ? (byte)0 : (byte)255;
-            rgba[i + 2] = 255;
-            rgba[i + 3] = 255;
-        }
+            for (int x = 0; x < size; x++)
+            {
+                bool magenta = ((x / cell) + (y / cell)) % 2 == 0;
+                int i = (y * size + x) * 4;
+                rgba[i] = 255;
+                rgba[i + 1] = magenta ? (byte)0 : (byte)255;
+                rgba[i + 2] = 255;
+                rgba[i + 3] = 255;
+            }
         return new RasterImage(size, size, rgba);
     }
 }

@@ -94,23 +94,23 @@ internal static class Cloning
             case ActionList al:
                 return al.CloneWith(x => x is not null && objMap.TryGetValue(x, out var y) ? y : x);
             case Array arr when declared.IsArray || arr.GetType().IsArray:
-            {
-                var et = arr.GetType().GetElementType()!;
-                var copy = Array.CreateInstance(et, arr.Length);
-                for (int i = 0; i < arr.Length; i++)
                 {
-                    var e = arr.GetValue(i);
-                    copy.SetValue(e is null ? null : MapValue(e, et, objMap, compMap), i);
+                    var et = arr.GetType().GetElementType()!;
+                    var copy = Array.CreateInstance(et, arr.Length);
+                    for (int i = 0; i < arr.Length; i++)
+                    {
+                        var e = arr.GetValue(i);
+                        copy.SetValue(e is null ? null : MapValue(e, et, objMap, compMap), i);
+                    }
+                    return copy;
                 }
-                return copy;
-            }
             case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var et = v.GetType().GetGenericArguments()[0];
-                var copy = (IList)Activator.CreateInstance(v.GetType())!;
-                foreach (var e in list) copy.Add(e is null ? null : MapValue(e, et, objMap, compMap));
-                return copy;
-            }
+                {
+                    var et = v.GetType().GetGenericArguments()[0];
+                    var copy = (IList)Activator.CreateInstance(v.GetType())!;
+                    foreach (var e in list) copy.Add(e is null ? null : MapValue(e, et, objMap, compMap));
+                    return copy;
+                }
             default:
                 return v;
         }

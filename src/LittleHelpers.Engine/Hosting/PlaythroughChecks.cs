@@ -14,35 +14,35 @@ public static class PlaythroughChecks
                 return runtime.ActiveScene.Name == check.Subject ? null : $"expected scene '{check.Subject}', actual '{runtime.ActiveScene.Name}'";
             case PlaythroughCheckKind.Active:
             case PlaythroughCheckKind.Inactive:
-            {
-                var obj = runtime.Find(check.Subject);
-                if (obj is null) return $"no object at '{check.Subject}'";
-                bool want = check.Kind == PlaythroughCheckKind.Active;
-                return obj.ActiveInHierarchy == want ? null
-                    : $"expected '{check.Subject}' {(want ? "active" : "inactive")}, actual {(obj.ActiveInHierarchy ? "active" : "inactive")}";
-            }
+                {
+                    var obj = runtime.Find(check.Subject);
+                    if (obj is null) return $"no object at '{check.Subject}'";
+                    bool want = check.Kind == PlaythroughCheckKind.Active;
+                    return obj.ActiveInHierarchy == want ? null
+                        : $"expected '{check.Subject}' {(want ? "active" : "inactive")}, actual {(obj.ActiveInHierarchy ? "active" : "inactive")}";
+                }
             case PlaythroughCheckKind.FieldEquals:
                 return FieldFailure(runtime, check.Subject, check.Expected ?? "");
             case PlaythroughCheckKind.PrefInt:
-            {
-                var prefs = runtime.Services.Prefs;
-                if (!int.TryParse(check.Expected, NumberStyles.Integer, CultureInfo.InvariantCulture, out var want)) return $"'{check.Expected}' is not an integer";
-                var actual = prefs.GetInt(check.Subject, int.MinValue);
-                return actual == want ? null : $"expected int pref '{check.Subject}' = {want}, actual {(prefs.HasKey(check.Subject) && actual != int.MinValue ? actual.ToString(CultureInfo.InvariantCulture) : "(no int value)")}";
-            }
+                {
+                    var prefs = runtime.Services.Prefs;
+                    if (!int.TryParse(check.Expected, NumberStyles.Integer, CultureInfo.InvariantCulture, out var want)) return $"'{check.Expected}' is not an integer";
+                    var actual = prefs.GetInt(check.Subject, int.MinValue);
+                    return actual == want ? null : $"expected int pref '{check.Subject}' = {want}, actual {(prefs.HasKey(check.Subject) && actual != int.MinValue ? actual.ToString(CultureInfo.InvariantCulture) : "(no int value)")}";
+                }
             case PlaythroughCheckKind.PrefFloat:
-            {
-                if (!float.TryParse(check.Expected, NumberStyles.Float, CultureInfo.InvariantCulture, out var want)) return $"'{check.Expected}' is not a number";
-                var actual = runtime.Services.Prefs.GetFloat(check.Subject, float.NaN);
-                return MathF.Abs(actual - want) <= 1e-4f ? null : $"expected float pref '{check.Subject}' = {want}, actual {(float.IsNaN(actual) ? "(no float value)" : actual.ToString(CultureInfo.InvariantCulture))}";
-            }
+                {
+                    if (!float.TryParse(check.Expected, NumberStyles.Float, CultureInfo.InvariantCulture, out var want)) return $"'{check.Expected}' is not a number";
+                    var actual = runtime.Services.Prefs.GetFloat(check.Subject, float.NaN);
+                    return MathF.Abs(actual - want) <= 1e-4f ? null : $"expected float pref '{check.Subject}' = {want}, actual {(float.IsNaN(actual) ? "(no float value)" : actual.ToString(CultureInfo.InvariantCulture))}";
+                }
             case PlaythroughCheckKind.PrefString:
-            {
-                var prefs = runtime.Services.Prefs;
-                const string missing = "\u0000missing";
-                var actual = prefs.GetString(check.Subject, missing);
-                return actual == check.Expected ? null : $"expected string pref '{check.Subject}' = '{check.Expected}', actual {(actual == missing ? "(no string value)" : $"'{actual}'")}";
-            }
+                {
+                    var prefs = runtime.Services.Prefs;
+                    const string missing = "\u0000missing";
+                    var actual = prefs.GetString(check.Subject, missing);
+                    return actual == check.Expected ? null : $"expected string pref '{check.Subject}' = '{check.Expected}', actual {(actual == missing ? "(no string value)" : $"'{actual}'")}";
+                }
             case PlaythroughCheckKind.LogContains:
                 return runtime.Log.ContainsPart(check.Subject) ? null : $"the log has no line containing '{check.Subject}'";
             default:

@@ -92,11 +92,11 @@ public static class PlaythroughReader
             case "wait":
                 return new PlaythroughStep(PlaythroughStepKind.Wait, line) { Seconds = Float(firstValue, file, where) };
             case "waitUntil":
-            {
-                var inner = firstValue as YamlMappingNode ?? throw Error(file, firstValue, $"{where}: waitUntil needs a check and a timeout");
-                float timeout = Get(inner, "timeout") is { } t ? Float(t, file, where) : 10f;
-                return new PlaythroughStep(PlaythroughStepKind.WaitUntil, line) { Seconds = timeout, Check = ReadCheck(inner, file, where, "timeout") };
-            }
+                {
+                    var inner = firstValue as YamlMappingNode ?? throw Error(file, firstValue, $"{where}: waitUntil needs a check and a timeout");
+                    float timeout = Get(inner, "timeout") is { } t ? Float(t, file, where) : 10f;
+                    return new PlaythroughStep(PlaythroughStepKind.WaitUntil, line) { Seconds = timeout, Check = ReadCheck(inner, file, where, "timeout") };
+                }
             case "tap":
                 return new PlaythroughStep(PlaythroughStepKind.Tap, line) { To = Target(firstValue, file, where) };
             case "press":
@@ -104,36 +104,36 @@ public static class PlaythroughReader
             case "release":
                 return new PlaythroughStep(PlaythroughStepKind.Release, line) { To = OptionalTarget(firstValue, file, where) };
             case "drag":
-            {
-                var d = firstValue as YamlMappingNode ?? throw Error(file, firstValue, $"{where}: drag needs from and to");
-                return new PlaythroughStep(PlaythroughStepKind.Drag, line)
                 {
-                    From = Target(Get(d, "from") ?? throw Error(file, d, $"{where}: drag has no 'from'"), file, where),
-                    To = Target(Get(d, "to") ?? throw Error(file, d, $"{where}: drag has no 'to'"), file, where),
-                    Seconds = Get(d, "seconds") is { } sec ? Float(sec, file, where) : 0.5f,
-                };
-            }
+                    var d = firstValue as YamlMappingNode ?? throw Error(file, firstValue, $"{where}: drag needs from and to");
+                    return new PlaythroughStep(PlaythroughStepKind.Drag, line)
+                    {
+                        From = Target(Get(d, "from") ?? throw Error(file, d, $"{where}: drag has no 'from'"), file, where),
+                        To = Target(Get(d, "to") ?? throw Error(file, d, $"{where}: drag has no 'to'"), file, where),
+                        Seconds = Get(d, "seconds") is { } sec ? Float(sec, file, where) : 0.5f,
+                    };
+                }
             case "rub":
-            {
-                var r = firstValue as YamlMappingNode;
-                var path = r is null ? Scalar(firstValue, file, where) : Scalar(Get(r, "path") ?? throw Error(file, r, $"{where}: rub has no 'path'"), file, where);
-                return new PlaythroughStep(PlaythroughStepKind.Rub, line)
                 {
-                    To = PlaythroughTarget.Object(path),
-                    Strokes = r is not null && Get(r, "strokes") is { } st ? Int(st, file, where) : 4,
-                    Width = r is not null && Get(r, "width") is { } w ? Float(w, file, where) : 1f,
-                    Seconds = r is not null && Get(r, "seconds") is { } sp ? Float(sp, file, where) : 0.3f,
-                };
-            }
+                    var r = firstValue as YamlMappingNode;
+                    var path = r is null ? Scalar(firstValue, file, where) : Scalar(Get(r, "path") ?? throw Error(file, r, $"{where}: rub has no 'path'"), file, where);
+                    return new PlaythroughStep(PlaythroughStepKind.Rub, line)
+                    {
+                        To = PlaythroughTarget.Object(path),
+                        Strokes = r is not null && Get(r, "strokes") is { } st ? Int(st, file, where) : 4,
+                        Width = r is not null && Get(r, "width") is { } w ? Float(w, file, where) : 1f,
+                        Seconds = r is not null && Get(r, "seconds") is { } sp ? Float(sp, file, where) : 0.3f,
+                    };
+                }
             case "back":
                 return new PlaythroughStep(PlaythroughStepKind.Back, line);
             case "capture":
                 return new PlaythroughStep(PlaythroughStepKind.Capture, line) { Name = Scalar(firstValue, file, where) };
             case "check":
-            {
-                var c = firstValue as YamlMappingNode ?? throw Error(file, firstValue, $"{where}: check needs a map");
-                return new PlaythroughStep(PlaythroughStepKind.Check, line) { Check = ReadCheck(c, file, where) };
-            }
+                {
+                    var c = firstValue as YamlMappingNode ?? throw Error(file, firstValue, $"{where}: check needs a map");
+                    return new PlaythroughStep(PlaythroughStepKind.Check, line) { Check = ReadCheck(c, file, where) };
+                }
             default:
                 return new PlaythroughStep(PlaythroughStepKind.Check, line) { Check = ReadCheck(map, file, where) };
         }

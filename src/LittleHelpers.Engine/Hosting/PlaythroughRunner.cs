@@ -49,17 +49,17 @@ public sealed class PlaythroughRunner
                 _gestures.Wait(step.Seconds);
                 return null;
             case PlaythroughStepKind.WaitUntil:
-            {
-                int limit = (int)MathF.Ceiling(step.Seconds / _driver.FrameTime);
-                string? last = null;
-                for (int f = 0; f <= limit; f++)
                 {
-                    last = PlaythroughChecks.Failure(runtime, step.Check!);
-                    if (last is null) return null;
-                    if (f < limit) _driver.StepFrame();
+                    int limit = (int)MathF.Ceiling(step.Seconds / _driver.FrameTime);
+                    string? last = null;
+                    for (int f = 0; f <= limit; f++)
+                    {
+                        last = PlaythroughChecks.Failure(runtime, step.Check!);
+                        if (last is null) return null;
+                        if (f < limit) _driver.StepFrame();
+                    }
+                    return $"still not true after {step.Seconds} s: {last}";
                 }
-                return $"still not true after {step.Seconds} s: {last}";
-            }
             case PlaythroughStepKind.Tap:
                 _gestures.Tap(step.To!.Value.ToScreen(runtime));
                 return null;
@@ -81,13 +81,13 @@ public sealed class PlaythroughRunner
                 _gestures.Drag(step.From!.Value.ToScreen(runtime), step.To!.Value.ToScreen(runtime), step.Seconds);
                 return null;
             case PlaythroughStepKind.Rub:
-            {
-                var centre = ScreenPoints.ObjectAt(runtime, step.To!.Value.Path!).Transform.Position;
-                var left = ScreenPoints.WorldToScreen(runtime, centre - new System.Numerics.Vector3(step.Width / 2, 0, 0));
-                var right = ScreenPoints.WorldToScreen(runtime, centre + new System.Numerics.Vector3(step.Width / 2, 0, 0));
-                _gestures.Rub((left + right) / 2, step.Strokes, right.X - left.X, step.Seconds);
-                return null;
-            }
+                {
+                    var centre = ScreenPoints.ObjectAt(runtime, step.To!.Value.Path!).Transform.Position;
+                    var left = ScreenPoints.WorldToScreen(runtime, centre - new System.Numerics.Vector3(step.Width / 2, 0, 0));
+                    var right = ScreenPoints.WorldToScreen(runtime, centre + new System.Numerics.Vector3(step.Width / 2, 0, 0));
+                    _gestures.Rub((left + right) / 2, step.Strokes, right.X - left.X, step.Seconds);
+                    return null;
+                }
             case PlaythroughStepKind.Back:
                 _gestures.Back();
                 return null;

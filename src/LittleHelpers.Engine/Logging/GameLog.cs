@@ -1,6 +1,7 @@
 namespace LittleHelpers.Engine;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>How much a line matters; <see cref="Debug"/> lines are traces the console shows only when asked.</summary>
+public enum LogLevel { Debug, Info, Warning, Error }
 
 public readonly record struct LogEntry(LogLevel Level, string Text);
 
@@ -20,6 +21,8 @@ public sealed class GameLog
 
     public void AddSink(Action<LogEntry> sink) => _sinks.Add(sink);
 
+    /// <summary>A trace line: kept in the file and the tail, shown on the console only in verbose mode.</summary>
+    public void Debug(string text) => Write(LogLevel.Debug, text);
     public void Info(string text) => Write(LogLevel.Info, text);
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
@@ -63,9 +66,20 @@ public sealed class GameLog
         return e => writer.WriteLine($"{e.Level,-7} {e.Text}");
     }
 
-    public static Action<LogEntry> ConsoleSink() => e =>
+    /// <summary>Info on standard output, warnings and errors on standard error, debug lines only when <paramref name="verbose"/>.</summary>
+    public static Action<LogEntry> ConsoleSink(bool verbose = false)
     {
-        if (e.Level == LogLevel.Info) Console.Out.WriteLine(e.Text);
-        else Console.Error.WriteLine($"{e.Level}: {e.Text}");
+        // The log is the one place that writes to the console.
+#pragma warning disable RS0030
+        return WriterSink(Console.Out, Console.Error, verbose);
+#pragma warning restore RS0030
+    }
+
+    /// <summary>The console sink's rules over any pair of writers.</summary>
+    public static Action<LogEntry> WriterSink(TextWriter output, TextWriter errors, bool verbose) => e =>
+    {
+        if (e.Level == LogLevel.Debug) { if (verbose) output.WriteLine(e.Text); }
+        else if (e.Level == LogLevel.Info) output.WriteLine(e.Text);
+        else errors.WriteLine($"{e.Level}: {e.Text}");
     };
 }

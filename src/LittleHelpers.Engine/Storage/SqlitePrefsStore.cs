@@ -199,7 +199,10 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
 
     private void MoveAside(string reason)
     {
+        // A file name for people to find: the wall clock, not game time.
+#pragma warning disable RS0030
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+#pragma warning restore RS0030
         var target = $"{Path}.broken-{stamp}";
         for (int n = 2; File.Exists(target); n++) target = $"{Path}.broken-{stamp}-{n}";
         File.Move(Path, target);

@@ -44,7 +44,10 @@ public partial class GoogleAdMobController : Component
     /// <summary>Rewards granted this run, for the game and for tests.</summary>
     public int RewardsEarned { get; private set; }
     /// <summary>When "now" is, for the app-open expiry; tests move it.</summary>
+    // An opened ad expires in wall-clock hours, whatever the game's clock did meanwhile.
+#pragma warning disable RS0030
     public Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
+#pragma warning restore RS0030
 
     protected override void Awake()
     {

@@ -51,7 +51,7 @@ public static class CommonManager
         var s = prefs.GetString(levelName);
         var result = s + new string('0', Math.Max(0, levelCount));
         prefs.SetString(levelName, result);
-        runtime.Log.Info("Add Level str " + result);
+        runtime.Log.Debug("Add Level str " + result);
     }
 
     public static void AddCoins(Runtime runtime, int n)

@@ -140,7 +140,7 @@ public class AudioManager : Component
 
     public void PlayBtnClickSnd(int n)
     {
-        Log.Info("Btn Click");
+        Log.Debug("Btn Click");
         btnClickSrc?.PlayOneShot(Pick(clips, nameof(clips), n));
     }
 

@@ -28,11 +28,11 @@ public class LoadSceneControl : Component
         if (adPanelCtrl is not null)
         {
             toBeloadScene = str;
-            Log.Info("showing load Panel 1");
+            Log.Debug("showing load Panel 1");
             CallIntilAd();
             return;
         }
-        Log.Info("showing load Panel 2");
+        Log.Debug("showing load Panel 2");
         StartRoutine(LoadAfterDelay(str));
     }
 
@@ -65,7 +65,7 @@ public class LoadSceneControl : Component
     public void ShowLoadPanel()
     {
         if (loadPanel is null) return;
-        Log.Info("showing load Panel");
+        Log.Debug("showing load Panel");
         loadPanel.SetActive(true);
     }
 
@@ -73,7 +73,7 @@ public class LoadSceneControl : Component
 
     public void CallIntilAd()
     {
-        Log.Info("Init called");
+        Log.Debug("Init called");
         ShowLoadPanel();
         // The loading screen never waits for a break that will not come: without the facade, or when
         // it declines, the scene changes after the usual delay.

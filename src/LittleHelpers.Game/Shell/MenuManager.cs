@@ -66,7 +66,7 @@ public class MenuManager : Component
         for (int i = 0; i < locks.Length; i++)
         {
             bool open = i < isLockOpened.Length && isLockOpened[i];
-            if (!open) Log.Info("False");
+            if (!open) Log.Debug("False");
             locks[i].SetActive(!open);
             btns[i].EnableDrag(open);
         }

@@ -36,7 +36,7 @@ public class MyMoveControl : Component
     /// <summary>The move's end, called by name from the tween.</summary>
     public void Invoke()
     {
-        Log.Info("Innn");
+        Log.Debug("Innn");
         OnComplete.Invoke();
     }
 

@@ -43,8 +43,8 @@ public class TargetManager : Component
     public void Dolock()
     {
         var str = Stored;
-        Log.Info("Dolock");
-        Log.Info(str);
+        Log.Debug("Dolock");
+        Log.Debug(str);
         lockBools = new bool[str.Length].CheckLevels(str);
         for (int i = 0; i < lockBools.Length; i++)
         {
@@ -63,7 +63,7 @@ public class TargetManager : Component
         }
         int open = 0;
         foreach (var b in lockBools) if (b) open++;
-        Log.Info(open.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Debug(open.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (open < lockBools.Length) Stored = CommonManager.UpdateLevels(Stored, open);
         Invoke(nameof(Dolock), RelockDelay);
         SceneObject.VisibleObj(true);

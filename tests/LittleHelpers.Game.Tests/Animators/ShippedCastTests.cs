@@ -114,5 +114,5 @@ public class ShippedCastTests
     }
 
     private static IEnumerable<string> Problems(Engine.Hosting.HeadlessHost host) =>
-        host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Text);
+        host.Log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Text);
 }

@@ -50,7 +50,9 @@ public partial class ItemsDrag : LevelDragItem
                 Level1Manager.HideHand();
                 m?.DustBin?.SetActive(true);
                 break;
-            case "Jocer Machine": case "Jocer Jug": case "jocer lid":
+            case "Jocer Machine":
+            case "Jocer Jug":
+            case "jocer lid":
                 ChildOf(m?.stickShadow, MachinePart(name))?.SetActive(true);
                 break;
             case "sticks":

@@ -15,7 +15,7 @@ public class LipControl : LookFrames
         SetSprite(0);
         myId = 0;
         SetPosition(0);
-        Log.Info("LipStart");
+        Log.Debug("LipStart");
     }
 
     public void InitLipSetup()

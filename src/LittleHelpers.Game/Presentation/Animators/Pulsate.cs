@@ -24,7 +24,7 @@ public class Pulsate : Component
         isEnabled = canvasGrp is null || canvasGrp.interactable;
         bool pulsing = Pulsating && !isClicked && isEnabled;
         // One line per stretch of pulsing: a line every frame would bury the log.
-        if (pulsing && !_wasPulsing) Log.Info("p");
+        if (pulsing && !_wasPulsing) Log.Debug("p");
         _wasPulsing = pulsing;
         if (!pulsing) return;
         float k = pulseScale * MathF.Cos(Time.UnscaledTime * speed);

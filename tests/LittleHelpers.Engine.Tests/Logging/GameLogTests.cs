@@ -1,0 +1,32 @@
+namespace LittleHelpers.Engine.Tests.Logging;
+
+public class GameLogTests
+{
+    [Theory]
+    [InlineData(false, "hello\n", "Warning: careful\nError: broken\n")]
+    [InlineData(true, "Dolock\nhello\n", "Warning: careful\nError: broken\n")]
+    public void Debug_lines_reach_the_console_only_when_verbose_and_the_file_always(bool verbose, string expectedOut, string expectedErr)
+    {
+        var dir = Directory.CreateTempSubdirectory("lh-log-");
+        try
+        {
+            var file = Path.Combine(dir.FullName, "game.log");
+            var output = new StringWriter { NewLine = "\n" };
+            var errors = new StringWriter { NewLine = "\n" };
+            var log = new GameLog();
+            log.AddSink(GameLog.WriterSink(output, errors, verbose));
+            log.AddSink(GameLog.FileSink(file));
+
+            log.Debug("Dolock");
+            log.Info("hello");
+            log.Warning("careful");
+            log.Error("broken");
+
+            Assert.Equal(expectedOut, output.ToString());
+            Assert.Equal(expectedErr, errors.ToString());
+            Assert.Contains("Dolock", File.ReadAllText(file));
+            Assert.True(log.Contains("Dolock"));
+        }
+        finally { dir.Delete(recursive: true); }
+    }
+}
