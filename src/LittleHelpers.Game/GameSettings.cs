@@ -6,10 +6,8 @@ namespace LittleHelpers.Game;
 /// </summary>
 public static class GameSettings
 {
-    /// <summary>The maker's web site; the privacy page lives under it.</summary>
+    /// <summary>The maker's web site. The privacy page is shipped with the game and shown inside it.</summary>
     public const string WebSite = "https://littlehelpers.example";
-
-    public const string PrivacyPageAddress = WebSite + "/privacy-mobile.html";
 
     /// <summary>The store's web page for an app's details; the package identifier is appended.</summary>
     public const string StoreAppDetailsAddress = "https://play.google.com/store/apps/details?id=";

@@ -3,12 +3,13 @@ using LittleHelpers.Engine;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.Tweening;
 using LittleHelpers.Game.Presentation;
+using LittleHelpers.Game.Shell.Panels;
 
 namespace LittleHelpers.Game.Shell;
 
 /// <summary>
 /// The home screen: four grade buttons with locks and completion marks, the terms panel shown once,
-/// ambient particles, the floating title, the reset and the privacy link.
+/// ambient particles, the floating title, the reset and the privacy page.
 /// </summary>
 public class HomeManager : Component
 {
@@ -142,10 +143,16 @@ public class HomeManager : Component
         else Runtime.LoadScene(ResetScene);
     }
 
+    /// <summary>The privacy page: shipped with the game and shown on its own panel, so it needs no network.</summary>
     public void LearnMore()
     {
-        if (!Runtime.Services.Browser.Open(GameSettings.PrivacyPageAddress))
-            Log.Warning("Privacy page could not be opened: " + GameSettings.PrivacyPageAddress);
+        var panels = GetComponent<PanelHandler>() ?? Runtime.FindObjectOfType<PanelHandler>();
+        if (panels?.PanelNamed("Learn") is null)
+        {
+            Log.Warning($"HomeManager on '{SceneObject.Path}': no privacy page to show (a PanelHandler with learnMorePanel)");
+            return;
+        }
+        panels.ShowPanel("Learn");
     }
 
     public void AnimateIntro() => Title?.popUp(0, 1, 1.5f);

@@ -78,21 +78,39 @@ public class HomeScreenTests
         host.Step();
     }
 
-    [Theory]
-    [InlineData("/Canvas/Privacy", GameSettings.PrivacyPageAddress)]
-    [InlineData("/Canvas/Rate", GameSettings.StorePageAddress)]
-    public void Links_out_open_their_https_page_only_after_the_grown_up_gate(string button, string address)
+    [Fact]
+    public void Rate_opens_the_stores_https_page_only_after_the_grown_up_gate()
     {
         using var host = OpenHome(null, null, term: 1);
-        host.Tap(button).Step();
+        host.Tap("/Canvas/Rate").Step();
         Assert.Empty(host.Browser.Opened);
         Assert.True(host.Object("/GrownUpGate/Card").ActiveSelf);
 
         PassGate(host);
 
-        Assert.Equal(new[] { address }, host.Browser.Opened);
-        Assert.StartsWith("https://", address);
+        Assert.Equal(new[] { GameSettings.StorePageAddress }, host.Browser.Opened);
+        Assert.StartsWith("https://", GameSettings.StorePageAddress);
         Assert.EndsWith("details?id=" + GameSettings.PackageIdentifier, GameSettings.StorePageAddress);
+    }
+
+    [Theory]
+    [InlineData("/Canvas/Privacy")]
+    [InlineData("/Canvas/TermsPanel/More")]
+    public void The_privacy_page_is_shipped_with_the_game_and_shown_past_the_gate(string button)
+    {
+        using var host = OpenHome(null, null);
+        Assert.True(host.Object("/Canvas/TermsPanel").ActiveSelf);
+        host.Tap(button).Step();
+        Assert.False(host.Object("/Canvas/PrivacyPanel").ActiveSelf);
+
+        PassGate(host);
+        host.RunSeconds(0.5f);
+
+        Assert.True(host.Object("/Canvas/PrivacyPanel").ActiveSelf);
+        Assert.Contains("this device only", host.Get<LittleHelpers.Engine.UI.Text>("/Canvas/PrivacyPanel/Card/Words").text);
+        Assert.Empty(host.Browser.Opened);
+        host.Tap("/Canvas/PrivacyPanel/Card/Close").RunSeconds(0.5f);
+        Assert.False(host.Object("/Canvas/PrivacyPanel").ActiveSelf);
     }
 
     [Theory]

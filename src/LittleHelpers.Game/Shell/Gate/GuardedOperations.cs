@@ -9,6 +9,6 @@ public static class GuardedOperations
 {
     public static readonly IReadOnlyList<string> Names = new[]
     {
-        "RateUs", "LearnMore", "ResetAndLoadMenu", "ExitApplication", "OpenMoreGames", "OpenPage",
+        "RateUs", "LearnMore", "ResetAndLoadMenu", "ExitApplication",
     };
 }
