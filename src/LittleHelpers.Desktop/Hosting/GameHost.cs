@@ -264,7 +264,7 @@ public sealed class GameHost
         _mostDrawn = Math.Max(_mostDrawn, _painter!.DrawnLastFrame);
         _frameCount++;
         if (++_framesSinceLoad == 1 && _switchScene is not null)
-            _runtime.Log.Info($"Scene switch to '{_switchScene}': {Stopwatch.GetElapsedTime(_switchStarted).TotalMilliseconds:0} ms from the load to its first frame");
+            _runtime.Log.Info($"Scene switch to '{_switchScene}': {Stopwatch.GetElapsedTime(_switchStarted).TotalMilliseconds:0} ms from the load to its first frame, resident memory {Environment.WorkingSet / (1024.0 * 1024.0):0} MB");
         if (_framesSinceLoad == 3)
         {
             _painter!.EvictUnusedSince(_loadMark);
@@ -445,6 +445,7 @@ public sealed class GameHost
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     private void RememberWindowPlace()

@@ -171,14 +171,15 @@ public sealed class ContentAssets : IAssetSource
         // The header's size lays the scene out; the drawing itself is parsed when it is first drawn.
         if (SvgHeader.ReadSize(path) is { } size)
         {
-            var lazy = new SvgSpriteImage(path, size.Width, size.Height, () => ParseSvg(path, file), RasterStore, KeptRastersPerPicture);
+            var lazy = new SvgSpriteImage(path, size.Width, size.Height, () => ParseSvg(path, file, keep: false), RasterStore, KeptRastersPerPicture);
             return new Sprite(name, size.Width, size.Height, lazy);
         }
-        var image = new SvgSpriteImage(ParseSvg(path, file));
+        var image = new SvgSpriteImage(ParseSvg(path, file, keep: true).Picture!);
         return new Sprite(name, image.Width, image.Height, image);
     }
 
-    private SkiaSharp.SKPicture ParseSvg(string path, string file)
+    /// <summary>Parses the file; <paramref name="keep"/> holds the owner for the run, else the caller owns it.</summary>
+    private SKSvg ParseSvg(string path, string file, bool keep)
     {
         var svg = new SKSvg();
         SkiaSharp.SKPicture? picture;
@@ -197,8 +198,8 @@ public sealed class ContentAssets : IAssetSource
             svg.Dispose();
             throw new ContentException($"{file}: the SVG has no size (set width and height or a viewBox)");
         }
-        lock (_gate) _svgs.Add(svg);
-        return picture;
+        if (keep) lock (_gate) _svgs.Add(svg);
+        return svg;
     }
 
     private Dictionary<string, string> SpriteFiles() => _spriteFiles ??= Index(Location.Sprites, ".svg", ".png");

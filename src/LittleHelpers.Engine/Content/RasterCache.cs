@@ -23,6 +23,8 @@ internal sealed class RasterCache
 
     public int Count { get { lock (_gate) return _kept.Count; } }
 
+    public int Capacity => _capacity;
+
     /// <summary>Scales that round to the same thousandth share one raster.</summary>
     public RasterImage Get(float scale, Func<float, RasterImage> draw)
     {

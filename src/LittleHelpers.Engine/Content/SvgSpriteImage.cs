@@ -17,11 +17,12 @@ public sealed class SvgSpriteImage : ISpriteImage
     private const string DrawVersion = "svg1";
 
     private readonly Lock _gate = new();
-    private readonly Func<SKPicture>? _load;
+    private readonly Func<Svg.Skia.SKSvg>? _load;
     private readonly string? _path;
     private readonly IRasterStore? _store;
     private readonly RasterCache _rasters;
     private SKPicture? _picture;
+    private Svg.Skia.SKSvg? _owner;
     private string? _contentKey;
 
     public SvgSpriteImage(SKPicture picture)
@@ -34,7 +35,7 @@ public sealed class SvgSpriteImage : ISpriteImage
     }
 
     /// <summary>A picture of the file at <paramref name="path"/>, of the size its header gives, parsed by <paramref name="load"/> on first draw.</summary>
-    internal SvgSpriteImage(string path, float width, float height, Func<SKPicture> load, IRasterStore? store, int keptRasters)
+    internal SvgSpriteImage(string path, float width, float height, Func<Svg.Skia.SKSvg> load, IRasterStore? store, int keptRasters)
     {
         _path = path;
         _load = load;
@@ -64,14 +65,28 @@ public sealed class SvgSpriteImage : ISpriteImage
         int h = Math.Max(1, (int)MathF.Ceiling(Height * scale));
         string? key = _store is null ? null : StoreKey(scale);
         if (key is not null && _store!.Read(key, w, h) is { } stored) return stored;
-        var raster = Draw(Picture(), scale, w, h);
+        RasterImage raster;
+        lock (_gate)
+        {
+            raster = Draw(Picture(), scale, w, h);
+            // With the raster stored and nothing kept here, the parsed drawing is dead weight until a new
+            // scale is asked for, which parses it again: a first run would otherwise hold every SVG it met.
+            if (key is not null && _rasters.Capacity == 0 && _owner is not null)
+            {
+                _owner.Dispose();
+                _owner = null;
+                _picture = null;
+            }
+        }
         if (key is not null) _store!.Write(key, raster);
         return raster;
     }
 
     private SKPicture Picture()
     {
-        lock (_gate) return _picture ??= _load!();
+        if (_picture is not null) return _picture;
+        _owner = _load!();
+        return _picture = _owner.Picture!;
     }
 
     private string StoreKey(float scale)

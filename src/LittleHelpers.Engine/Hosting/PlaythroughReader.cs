@@ -129,6 +129,8 @@ public static class PlaythroughReader
                 return new PlaythroughStep(PlaythroughStepKind.Back, line);
             case "capture":
                 return new PlaythroughStep(PlaythroughStepKind.Capture, line) { Name = Scalar(firstValue, file, where) };
+            case "load":
+                return new PlaythroughStep(PlaythroughStepKind.Load, line) { Name = Scalar(firstValue, file, where) };
             case "check":
                 {
                     var c = firstValue as YamlMappingNode ?? throw Error(file, firstValue, $"{where}: check needs a map");

@@ -96,6 +96,11 @@ public sealed class PlaythroughRunner
                 return null;
             case PlaythroughStepKind.Check:
                 return PlaythroughChecks.Failure(runtime, step.Check!);
+            case PlaythroughStepKind.Load:
+                // As the game loads: asked for during a frame, built at its end.
+                runtime.LoadScene(step.Name!);
+                _driver.StepFrame();
+                return runtime.ActiveScene.Name == step.Name ? null : $"scene '{step.Name}' did not load (active: '{runtime.ActiveScene.Name}')";
             default:
                 return $"unknown step {step.Kind}";
         }
@@ -105,6 +110,7 @@ public sealed class PlaythroughRunner
     {
         PlaythroughStepKind.Check or PlaythroughStepKind.WaitUntil => $"{step.Kind} {step.Check}",
         PlaythroughStepKind.Drag => $"drag {step.From} -> {step.To}",
+        PlaythroughStepKind.Load => $"load {step.Name}",
         PlaythroughStepKind.Tap or PlaythroughStepKind.Press or PlaythroughStepKind.Release or PlaythroughStepKind.Rub =>
             step.To is { } t ? $"{step.Kind} {t}" : step.Kind.ToString(),
         _ => step.Kind.ToString(),

@@ -80,6 +80,19 @@ public sealed class ContentAssetsTests : IDisposable
         var once = image.Rasterize(1f);
         Assert.NotSame(once, image.Rasterize(1f));
         Assert.Equal(0, image.KeptRasters);
+        Assert.NotNull(image.DrawingSize); // no store: the drawing is all there is to draw from
+
+        // With the rasters on disk, the parsed drawing is let go too and parsed again for a new scale.
+        var store = new DiskRasterStore(Path.Combine(_content.Root, "cache"));
+        var stored = new ContentAssets(_content.Root) { KeptRastersPerPicture = 0, RasterStore = store };
+        var lean = (SvgSpriteImage)stored.FindSprite("a")!.Image!;
+        lean.Rasterize(1f);
+        Assert.Null(lean.DrawingSize);
+        store.Flush();
+        lean.Rasterize(1f); // read back from the store
+        Assert.Equal(1, stored.SvgParseCount);
+        lean.Rasterize(0.5f);
+        Assert.Equal(2, stored.SvgParseCount);
     }
 
     [Fact]

@@ -40,6 +40,17 @@ public sealed class PlaythroughRunnerTests : IDisposable
         Assert.Equal(new[] { "start" }, _host.Captures);
     }
 
+    [Fact]
+    public void A_load_step_changes_scene_the_way_the_game_does_and_fails_on_an_unknown_name()
+    {
+        Run("scene: Play\nsteps:\n  - load: Done\n  - scene: Done\n  - load: Play\n  - active: /Canvas/Item\n");
+        Assert.Equal("Play", _host.SceneName);
+
+        var ex = Assert.Throws<PlaythroughException>(() => Run("scene: Play\nsteps:\n  - load: Nowhere\n"));
+        Assert.Contains("step 1 (line 3, load Nowhere)", ex.Message);
+        Assert.Contains("scene 'Nowhere' did not load (active: 'Play')", ex.Message);
+    }
+
     [Theory]
     [InlineData("- scene: Done", "step 1 (line 3", "expected scene 'Done', actual 'Play'")]
     [InlineData("- wait: 0.1\n  - field: \"/Canvas/Item#PointerProbe.taps\"\n    equals: 4", "step 2 (line 4", "expected /Canvas/Item#PointerProbe.taps = 4, actual 0")]
