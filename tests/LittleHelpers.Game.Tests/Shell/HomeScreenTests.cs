@@ -141,4 +141,17 @@ public class HomeScreenTests
         Assert.Equal(1, host.Prefs.GetInt("Grade"));
         Assert.Equal(0.4f, host.Prefs.GetFloat("BGMVolume"));
     }
+
+    [Fact]
+    public void Open_grades_breathe_and_locked_ones_stand_still()
+    {
+        using var host = OpenHome("1100", null, term: 1);
+        var seen = Enumerable.Range(0, 4).Select(_ => new HashSet<float>()).ToArray();
+        for (int f = 0; f < 90; f++)
+        {
+            host.Step();
+            for (int i = 0; i < 4; i++) seen[i].Add(MathF.Round(host.Object($"/Canvas/Grades/Grade{i}").Transform.LocalScale.X, 3));
+        }
+        Assert.Equal(new[] { true, true, false, false }, seen.Select(s => s.Count > 5));
+    }
 }
