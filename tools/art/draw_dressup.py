@@ -367,3 +367,40 @@ def _sound(s, on):
 
 sprite('dressup/sound_on', 140, 140)(lambda s: _sound(s, True))
 sprite('dressup/sound_off', 140, 140)(lambda s: _sound(s, False))
+
+
+@sprite('dressup/dress_white', 300, 320)
+def _dress_white(s):
+    c = '#F4F4F4'
+    d = '#B8B8B8'
+    s.add(at('dress', [
+        path('M 146 296 Q 200 282 254 296 L 258 420 L 322 560 Q 200 584 78 560 L 142 420 Z', c, d),
+        rect(140, 404, 120, 26, 12, '#DADADA', d, 5),
+        path('M 146 296 Q 200 282 254 296 L 252 318 Q 200 304 148 318 Z', P['white'], 'none'),
+        stroke_path('M 96 530 Q 200 552 304 530', P['white'], 6)]))
+
+
+@sprite('dressup/spa_bg', 1280, 720)
+def _spa(s):
+    s.add(rect(0, 0, 1280, 720, 0, P['teall'], 'none'))
+    for x in range(0, 1280, 80):
+        for y in range(0, 560, 80):
+            s.add(rect(x + 4, y + 4, 72, 72, 12, lt(P['teal'], 0.7), 'none'))
+    # mirror with lights
+    s.add(rect(470, 60, 340, 300, 150, P['skyl'], P['woodl'], 14))
+    s.add(hl(560, 140, 40, 20, -30, 0.5))
+    for k in range(7):
+        a = math.radians(200 + k * 23.3)
+        s.add(circle(640 + 190 * math.cos(a), 210 + 170 * math.sin(a), 12, P['yellowl'], P['yellow'], 4))
+    # towels on a shelf and a plant
+    s.add(rect(60, 260, 260, 22, 10, P['woodl']))
+    for k, c in enumerate([P['pink'], P['cream'], P['lav']]):
+        s.add(rect(80 + k * 78, 200, 70, 60, 16, c))
+    s.add(rect(1070, 430, 100, 110, 24, P['coral']))
+    for k in range(5):
+        a = math.radians(-150 + k * 30)
+        s.add(ellipse(1120 + 60 * math.cos(a), 410 + 70 * math.sin(a), 24, 50, P['grass'], extra='transform="rotate(%s %s %s)"' % (
+            n(k * 30 - 60), n(1120 + 60 * math.cos(a)), n(410 + 70 * math.sin(a)))))
+    s.add(rect(0, 540, 1280, 180, 0, P['cream'], P['creamd']))
+    for x in range(0, 1280, 160):
+        s.add(line(x, 540, x, 720, P['creamd'], 5))
