@@ -7,6 +7,6 @@ public static class Program
     public static int Main(string[] args)
     {
         var timeline = new StartupTimeline();
-        return CommandLine.Build(options => new GameHost(options, timeline).Run()).Parse(args).Invoke();
+        return CommandLine.Run(args, options => new GameHost(options, timeline).Run(), Console.Error);
     }
 }

@@ -90,27 +90,31 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(output.Split("running silent").Length <= 2, output);
     }
 
+    [WindowFact]
+    public void A_folder_in_place_of_the_preference_file_still_plays_and_says_once_that_progress_is_not_kept()
+    {
+        var data = Path.Combine(_work, "data");
+        var inTheWay = Path.Combine(data, "prefs.db");
+        Directory.CreateDirectory(inTheWay);
+        File.WriteAllText(Path.Combine(inTheWay, "keep.txt"), "mine");
+        using var display = TestDisplay.Open();
+
+        var run = GameProcess.Run(display.Name, TimeSpan.FromSeconds(90),
+            "--content", Path.Combine(AppContext.BaseDirectory, "smoke-content"), "--data-dir", data,
+            "--size", "640x360", "--mute", "--frames", "3");
+
+        Assert.True(run.Code == 0, $"exit code {run.Code}\n{run.Output}");
+        var warnings = run.Stderr.Split('\n').Where(l => l.Contains("Progress will not be kept", StringComparison.Ordinal)).ToList();
+        Assert.Single(warnings);
+        Assert.Contains("is a folder", warnings[0], StringComparison.Ordinal);
+        Assert.Contains("Progress will not be kept", File.ReadAllText(Path.Combine(data, "logs", "game.log")), StringComparison.Ordinal);
+        Assert.Equal(new[] { Path.Combine(inTheWay, "keep.txt") }, Directory.GetFiles(inTheWay));
+    }
+
     private static (int Code, string Output) RunGame(string display, params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "LittleHelpers.Desktop.dll"));
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = display;
-        psi.Environment.Remove("LITTLEHELPERS_CONTENT");
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            p.Kill(entireProcessTree: true);
-            return (-1, "timed out\n" + stdout.Result + stderr.Result);
-        }
-        return (p.ExitCode, stdout.Result + "\n" + stderr.Result);
+        var run = GameProcess.Run(display, TimeSpan.FromSeconds(90), args);
+        return (run.Code, run.Output);
     }
 
     public void Dispose()

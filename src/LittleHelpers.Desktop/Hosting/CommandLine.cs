@@ -35,8 +35,8 @@ public static class CommandLine
             HelpName = "DIR",
         };
         var every = new Option<int>("--capture-every") { Description = "With --capture: a picture every N frames (default 60 without --play, none with it)", HelpName = "N" };
-        var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };
-        var seconds = new Option<double?>("--seconds") { Description = "Quit after S seconds", HelpName = "S" };
+        var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N", CustomParser = r => AtLeastOne(r, "--frames", whole: true) is { } v ? (int)v : null };
+        var seconds = new Option<double?>("--seconds") { Description = "Quit after S seconds", HelpName = "S", CustomParser = r => AtLeastOne(r, "--seconds", whole: false) };
         var uncapped = new Option<bool>("--uncapped") { Description = "No vsync or frame cap (for measuring frame times)" };
         var adFeed = new Option<string?>("--ad-feed")
         {
@@ -92,6 +92,27 @@ public static class CommandLine
             });
         });
         return root;
+    }
+
+    /// <summary>
+    /// Parses and runs: a refused value gets one line per problem on <paramref name="error"/> and
+    /// <see cref="ExitCodes.BadCommandLine"/>, instead of the whole help text.
+    /// </summary>
+    public static int Run(string[] args, Func<HostOptions, int> run, TextWriter error)
+    {
+        var parsed = Build(run).Parse(args);
+        if (parsed.Errors.Count == 0) return parsed.Invoke();
+        foreach (var e in parsed.Errors) error.WriteLine($"Little Helpers: {e.Message} (--help lists the options)");
+        return ExitCodes.BadCommandLine;
+    }
+
+    private static double? AtLeastOne(System.CommandLine.Parsing.ArgumentResult result, string option, bool whole)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        var styles = whole ? NumberStyles.Integer : NumberStyles.Float;
+        if (double.TryParse(text, styles, CultureInfo.InvariantCulture, out var value) && value >= 1 && value <= int.MaxValue) return value;
+        result.AddError($"{option}: '{text}' is not {(whole ? "a whole number" : "a number")} of 1 or more");
+        return null;
     }
 
     public static (int Width, int Height)? ParseSize(string text)

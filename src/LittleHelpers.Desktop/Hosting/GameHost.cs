@@ -66,6 +66,12 @@ public sealed class GameHost
     public int Run()
     {
         _timeline.Mark("command line");
+        var problems = StartChecks.Problems(_options);
+        if (problems.Count > 0)
+        {
+            foreach (var problem in problems) Console.Error.WriteLine($"Little Helpers: {problem}");
+            return ExitCodes.BadCommandLine;
+        }
         _folders = new DataFolders(_options.DataDir);
         try { _folders.EnsureCreated(); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -92,6 +98,11 @@ public sealed class GameHost
             ComponentTypes.Register(typeof(LittleHelpers.Game.GameSettings).Assembly);
             var scenes = new ContentSceneProvider(content);
             services.Scenes = scenes;
+            if (StartChecks.SceneProblem(_options.Scene, scenes) is { } unknown)
+            {
+                log.Error(unknown);
+                return ExitCodes.BadCommandLine;
+            }
             // The window keeps each picture as a texture, so no raster stays in memory after upload.
             var rasters = new DiskRasterStore(_folders.RasterCacheDirectory, log);
             _rasters = rasters;
@@ -109,7 +120,17 @@ public sealed class GameHost
             services.Vibrator = new LoggingVibrator(log);
             log.Info($"Content: {content.Root}");
 
-            var playthrough = _options.Play is { } file ? PlaythroughReader.ReadFile(file) : null;
+            Playthrough? playthrough = null;
+            if (_options.Play is { } file)
+            {
+                try { playthrough = PlaythroughReader.ReadFile(file); }
+                catch (Exception ex) when (ex is PlaythroughException or IOException or UnauthorizedAccessException)
+                {
+                    // A file that is not a playthrough is not a failed check: scripts must tell the two apart.
+                    log.Error(ex.Message);
+                    return ExitCodes.BadPlaythrough;
+                }
+            }
             var first = _options.Scene
                 ?? (playthrough is not null && playthrough.Scene != Playthrough.Continue ? playthrough.Scene : null)
                 ?? scenes.FirstScene;
@@ -140,7 +161,13 @@ public sealed class GameHost
         catch (PlaythroughException ex)
         {
             log.Error(ex.Message);
-            return 2;
+            return ExitCodes.CheckFailed;
+        }
+        catch (Exception ex) when (ex is ContentException or DirectoryNotFoundException)
+        {
+            // The message names the file, line and field; a stack trace would only bury it.
+            log.Error($"The game cannot start: {ex.Message}");
+            return ExitCodes.HostFailed;
         }
         catch (Exception ex)
         {
@@ -188,11 +215,23 @@ public sealed class GameHost
         bool fullscreen = _options.Windowed is bool w ? !w : _settings.Fullscreen;
 
         // raylib crashes instead of failing when X is not there, so look first.
-        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        X11Display? x11 = null;
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
         {
-            _runtime.Log.Error("Cannot open the window: no X display (DISPLAY is not set; run under Xvfb for a machine without a screen)");
-            return false;
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            if (string.IsNullOrEmpty(display))
+            {
+                _runtime.Log.Error("Cannot open the window: no X display (DISPLAY is not set; run under Xvfb for a machine without a screen)");
+                return false;
+            }
+            x11 = X11Display.Connect(display, out var reason);
+            if (x11 is null)
+            {
+                _runtime.Log.Error($"Cannot open the window: {reason}");
+                return false;
+            }
         }
+        using var heldUntilTheWindowIsOpen = x11;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (!_options.Uncapped) flags |= ConfigFlags.VSyncHint;

@@ -4,7 +4,7 @@ namespace LittleHelpers.Engine.Content;
 public sealed class ContentLocation
 {
     public const string EnvironmentVariable = "LITTLEHELPERS_CONTENT";
-    private const string RegistryRelative = "scenes/registry.yaml";
+    public const string RegistryRelative = "scenes/registry.yaml";
 
     public ContentLocation(string root)
     {
