@@ -42,6 +42,26 @@ public class SelectionScreenTests
         }
     }
 
+    // The project's level scenes: one of each file's names belongs under levels: once it is registered.
+    private static readonly string[] LevelSceneNames =
+    {
+        "Level1", "Level2", "Level3", "Level4", "Workshop", "Kitchen", "Level4n", "Slush", "Shopping",
+        "GlassDeco", "DressUp", "Level5", "Dresser", "SpaLevel", "Garden",
+    };
+
+    [Fact]
+    public void Every_registered_level_scene_is_listed_for_the_selection_screen()
+    {
+        var registry = new ContentSceneProvider(ShippedContent.Location).Registry;
+        var unlisted = registry.Files
+            .Select(f => registry.NamesOf(f).ToArray())
+            .Where(names => names.Any(LevelSceneNames.Contains) && !names.Any(registry.Levels.Contains))
+            .Select(names => string.Join("/", names))
+            .ToList();
+        Assert.True(unlisted.Count == 0,
+            "level scene(s) " + string.Join(", ", unlisted) + " are registered but not under levels: in registry.yaml, so the selection screen has no button for them");
+    }
+
     [Fact]
     public void A_level_button_bursts_where_it_was_pressed_and_opens_its_level_after_the_burst()
     {
