@@ -7,19 +7,27 @@ public readonly record struct LogEntry(LogLevel Level, string Text);
 
 /// <summary>
 /// The one debug log. Every line goes to the attached sinks (console, file) and to an in-memory
-/// tail that tests read.
+/// tail that tests read. Downloads end on worker threads and log from there, so lines are written
+/// one at a time and readers get a copy.
 /// </summary>
 public sealed class GameLog
 {
     private readonly List<LogEntry> _entries = new();
     private readonly List<Action<LogEntry>> _sinks = new();
     private readonly HashSet<string> _onceKeys = new();
+    private readonly Lock _gate = new();
 
     /// <summary>How many entries the in-memory tail keeps.</summary>
     public int Capacity { get; set; } = 20000;
-    public IReadOnlyList<LogEntry> Entries => _entries;
+    public IReadOnlyList<LogEntry> Entries
+    {
+        get { lock (_gate) return _entries.ToArray(); }
+    }
 
-    public void AddSink(Action<LogEntry> sink) => _sinks.Add(sink);
+    public void AddSink(Action<LogEntry> sink)
+    {
+        lock (_gate) _sinks.Add(sink);
+    }
 
     /// <summary>A trace line: kept in the file and the tail, shown on the console only in verbose mode.</summary>
     public void Debug(string text) => Write(LogLevel.Debug, text);
@@ -30,33 +38,43 @@ public sealed class GameLog
     /// <summary>Logs a line only the first time its key is seen (missing assets, absent devices).</summary>
     public void Once(string key, LogLevel level, string text)
     {
-        if (_onceKeys.Add(key)) Write(level, text);
+        bool first;
+        lock (_gate) first = _onceKeys.Add(key);
+        if (first) Write(level, text);
     }
 
     public void Write(LogLevel level, string text)
     {
         var e = new LogEntry(level, text);
-        if (_entries.Count >= Capacity) _entries.RemoveRange(0, Capacity / 4);
-        _entries.Add(e);
-        foreach (var s in _sinks)
+        lock (_gate)
         {
-            try { s(e); } catch (IOException) { /* a full disk must not stop the game */ }
+            if (_entries.Count >= Capacity) _entries.RemoveRange(0, Capacity / 4);
+            _entries.Add(e);
+            foreach (var s in _sinks)
+            {
+                try { s(e); } catch (IOException) { /* a full disk must not stop the game */ }
+            }
         }
     }
 
     public bool Contains(string text)
     {
-        foreach (var e in _entries) if (e.Text == text) return true;
+        lock (_gate)
+            foreach (var e in _entries) if (e.Text == text) return true;
         return false;
     }
 
     public bool ContainsPart(string fragment)
     {
-        foreach (var e in _entries) if (e.Text.Contains(fragment, StringComparison.Ordinal)) return true;
+        lock (_gate)
+            foreach (var e in _entries) if (e.Text.Contains(fragment, StringComparison.Ordinal)) return true;
         return false;
     }
 
-    public void Clear() => _entries.Clear();
+    public void Clear()
+    {
+        lock (_gate) _entries.Clear();
+    }
 
     /// <summary>A sink that appends to a file, flushed per line so a crash loses nothing.</summary>
     public static Action<LogEntry> FileSink(string path)

@@ -29,4 +29,21 @@ public class GameLogTests
         }
         finally { dir.Delete(recursive: true); }
     }
+
+    [Fact]
+    public void Lines_written_from_several_threads_at_once_are_all_kept_whole()
+    {
+        // Downloads end on worker threads while the game logs on its own.
+        var log = new GameLog { Capacity = 100_000 };
+        var sunk = new List<string>();
+        log.AddSink(e => sunk.Add(e.Text));
+        Parallel.For(0, 8, t =>
+        {
+            for (int i = 0; i < 5000; i++) log.Info($"thread {t} line {i}");
+        });
+
+        Assert.Equal(40_000, log.Entries.Count);
+        Assert.Equal(40_000, sunk.Count);
+        Assert.Equal(40_000, log.Entries.Select(e => e.Text).Distinct().Count());
+    }
 }
