@@ -114,4 +114,18 @@ public class GradeControlTests
         Assert.True(rig.Dressed.ActiveSelf);
         Assert.Equal(new[] { false, true, false, false }, rig.Variants.Select(v => v.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(0, "cooking/final_pancakes")]
+    [InlineData(1, "cooking/final_cake")]
+    [InlineData(3, "cooking/final_cake")]
+    public void The_cooking_station_serves_the_grades_own_dish(int grade, string dish)
+    {
+        using var host = LittleHelpers.Game.Tests.Playthroughs.ShippedContent.Host();
+        host.Prefs.SetInt(GameKeys.Grade, grade);
+        host.Load("Cook").Step(2);
+        host.Object("/Canvas/Final").SetActive(true);
+        host.Step(2);
+        Assert.Equal(dish, host.Get<Image>("/Canvas/Final").sprite!.Name);
+    }
 }
