@@ -5,108 +5,101 @@ using LittleHelpers.Engine.Animation;
 using LittleHelpers.Engine.Physics;
 using LittleHelpers.Engine.Tweening;
 using LittleHelpers.Game.Presentation.Animators;
+using static LittleHelpers.Game.Levels.ContactMatch;
 
 namespace LittleHelpers.Game.Levels.Slush;
 
-// What a dragged kitchen item does when its trigger meets another collider.
+// What a dragged kitchen item does when its trigger meets another collider: every matching row, in order.
 public partial class ShopDrag
 {
     /// <summary>Seconds a tool stays locked after a recognised drop before it may be dragged again.</summary>
     public const float ResetSeconds = 10f;
     /// <summary>Seconds an item stays locked after touching the forbidden strip.</summary>
-    public const float StripLockSeconds = 0.4f;
+    public const float StripLockSeconds = DefaultStripLockSeconds;
 
     public static readonly Vector3 PourOffset = new(0.9f, 1.0f, 0);
     public static readonly Vector3 HoleOffset = new(1.4f, -0.5f, 0);
 
-    protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        var target = other.SceneObject;
-        var name = Name;
-        var tag = SceneObject.Tag;
-        var tn = target.Name;
-        var m = Manager;
+    private static readonly ContactTable<ShopDrag> Contacts = new ContactTable<ShopDrag>()
+        .Enter("Knife", Tag("fruit"), (d, fruit) => d.Cut(fruit))
+        .Enter(Tag("appleSlice"), "JocerJug", (d, jug) => d.Dropped(m => m.appleSlice(d.SceneObject, jug)))
+        .Enter(Tag("iceCube"), "Glass", (d, glass) => d.Dropped(m => m.appleSlice2(d.SceneObject, glass)))
+        .Enter("waterJug", "JocerJug", (d, jug) => d.Pour(jug, m => m.delay2(d.SceneObject), reset: true))
+        .Enter("Shugar", "JocerJug", (d, jug) => d.Pour(jug, m => m.delay22(d.SceneObject), reset: true))
+        .Enter("Milk", "JocerJug", (d, jug) => d.Pour(jug, m => m.delay223(d.SceneObject), reset: true))
+        .Enter("Jocer", "Hole1", (d, hole) => d.IntoHole(hole))
+        .Enter("Glass", "Layer4", (d, place) =>
+        {
+            d.BothOff(place);
+            d.Lock();
+            Manager?.Layer1Collider(d.SceneObject, place);
+        })
+        .Enter(Any, "Black Strip", (d, _) =>
+        {
+            d.LockAtStrip();
+            d.StartRoutine(d.ReActive());
+        })
+        .Enter("waterJug", "IceBox", (d, tray) => d.Pour(tray, m => m.delayIce(d.SceneObject), reset: false))
+        .Enter("IceBox", "iceCoolider", (d, freezer) =>
+        {
+            d.BothOff(freezer);
+            d.Lock();
+            d.Glide(freezer.Transform.Position);
+            Manager?.DoorClose2();
+        })
+        .Enter("IceBox", "iceBoxshadow", (d, place) =>
+        {
+            d.Lock();
+            d.Glide(place.Transform.Position);
+            Manager?.PlaceIceBox();
+        })
+        .Enter("Hammer", "IceBox", (d, tray) =>
+        {
+            d.BothOff(tray);
+            d.Lock();
+            d.PlayOwnClip();
+            d.glideOff = true;
+            Manager?.HammerHit();
+        });
 
-        if (name == "Knife" && target.Tag == "fruit")
-        {
-            BothOff(other);
-            Lock();
-            PlayOwnClip();
-            glideOff = true;
-            if (m is not null) m.StartRoutine(m.StopKnifeAnim());
-            StartRoutine(ResetBool());
-        }
-        if (tag == "appleSlice" && tn == "JocerJug")
-        {
-            OwnOff();
-            Lock();
-            m?.appleSlice(SceneObject, target);
-        }
-        if (tag == "iceCube" && tn == "Glass")
-        {
-            OwnOff();
-            Lock();
-            m?.appleSlice2(SceneObject, target);
-        }
-        if (tn == "JocerJug" && name is "waterJug" or "Shugar" or "Milk")
-        {
-            OwnOff();
-            Lock();
-            Runtime.Tweens.MoveTo(SceneObject, target.Transform.Position + PourOffset, 0.5f, EaseType.linear);
-            if (m is not null)
-                m.StartRoutine(name switch { "waterJug" => m.delay2(SceneObject), "Shugar" => m.delay22(SceneObject), _ => m.delay223(SceneObject) });
-            StartRoutine(ResetBool());
-        }
-        if (name == "Jocer" && tn == "Hole1")
-        {
-            BothOff(other);
-            target.SetActive(false);
-            Lock();
-            Runtime.Tweens.MoveTo(SceneObject, target.Transform.Position + HoleOffset, 0.5f, EaseType.linear);
-            Hand.instance?.Reposition(new Vector3(100, 100, 0));
-            Hand.instance?.HideHand();
-            m?.Hole1Collider(SceneObject);
-        }
-        if (name == "Glass" && tn == "Layer4")
-        {
-            BothOff(other);
-            Lock();
-            m?.Layer1Collider(SceneObject, target);
-        }
-        if (tn == "Black Strip")
-        {
-            isStop = true;
-            Transform.Position = startPos;
-            StartRoutine(ReActive());
-        }
-        if (name == "waterJug" && tn == "IceBox")
-        {
-            OwnOff();
-            Lock();
-            Runtime.Tweens.MoveTo(SceneObject, target.Transform.Position + PourOffset, 0.5f, EaseType.linear);
-            if (m is not null) m.StartRoutine(m.delayIce(SceneObject));
-        }
-        if (name == "IceBox" && tn == "iceCoolider")
-        {
-            BothOff(other);
-            Lock();
-            Runtime.Tweens.MoveTo(SceneObject, target.Transform.Position, 0.5f, EaseType.linear);
-            m?.DoorClose2();
-        }
-        if (name == "IceBox" && tn == "iceBoxshadow")
-        {
-            Lock();
-            Runtime.Tweens.MoveTo(SceneObject, target.Transform.Position, 0.5f, EaseType.linear);
-            m?.PlaceIceBox();
-        }
-        if (name == "Hammer" && tn == "IceBox")
-        {
-            BothOff(other);
-            Lock();
-            PlayOwnClip();
-            glideOff = true;
-            m?.HammerHit();
-        }
+    protected override void OnTriggerEnter2D(Collider2D other) => Contacts.Dispatch(this, ContactPhase.Enter, other);
+
+    // The knife stays enabled (only its glide stops), so it still takes the next fruit.
+    private void Cut(SceneObject fruit)
+    {
+        BothOff(fruit);
+        Lock();
+        PlayOwnClip();
+        glideOff = true;
+        if (Manager is { } m) m.StartRoutine(m.StopKnifeAnim());
+        StartRoutine(ResetBool());
+    }
+
+    private void Dropped(System.Action<SlushMaking> report)
+    {
+        SlushMaking.SetCollider(SceneObject, false);
+        Lock();
+        if (Manager is { } m) report(m);
+    }
+
+    private void Pour(SceneObject into, System.Func<SlushMaking, IEnumerator> routine, bool reset)
+    {
+        SlushMaking.SetCollider(SceneObject, false);
+        Lock();
+        Glide(into.Transform.Position + PourOffset);
+        if (Manager is { } m) m.StartRoutine(routine(m));
+        if (reset) StartRoutine(ResetBool());
+    }
+
+    private void IntoHole(SceneObject hole)
+    {
+        BothOff(hole);
+        hole.SetActive(false);
+        Lock();
+        Glide(hole.Transform.Position + HoleOffset);
+        Hand.instance?.Reposition(new Vector3(100, 100, 0));
+        Hand.instance?.HideHand();
+        Manager?.Hole1Collider(SceneObject);
     }
 
     /// <summary>After a recognised drop the tool is free again, and glides home unless its glide is off.</summary>
@@ -118,7 +111,7 @@ public partial class ShopDrag
         isDone2 = false;
     }
 
-    /// <summary>Touching the strip puts the item back and locks it for a moment, so nothing crosses it.</summary>
+    /// <summary>The end of the strip lock: the item may be dragged again and pulses.</summary>
     public IEnumerator ReActive()
     {
         yield return Wait.Seconds(StripLockSeconds);
@@ -126,12 +119,12 @@ public partial class ShopDrag
         SlushMaking.Pulse(SceneObject, true);
     }
 
-    private void OwnOff() => SlushMaking.Collider(SceneObject, false);
+    private void Glide(Vector3 to) => Runtime.Tweens.MoveTo(SceneObject, to, 0.5f, EaseType.linear);
 
-    private void BothOff(Collider2D other)
+    private void BothOff(SceneObject target)
     {
-        OwnOff();
-        other.Enabled = false;
+        SlushMaking.SetCollider(SceneObject, false);
+        SlushMaking.SetCollider(target, false);
     }
 
     private void PlayOwnClip() => GetComponent<ClipAnimation>()?.Play();

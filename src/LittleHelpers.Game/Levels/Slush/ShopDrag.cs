@@ -2,7 +2,6 @@ using System.Numerics;
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.Animation;
 using LittleHelpers.Engine.Input;
-using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Game.Presentation.Animators;
 
 namespace LittleHelpers.Game.Levels.Slush;
@@ -11,10 +10,10 @@ namespace LittleHelpers.Game.Levels.Slush;
 /// Any item of the slush kitchen that the player drags: it follows the finger, glides home when let
 /// go, and reports the drops it recognises to <see cref="SlushMaking"/>.
 /// </summary>
-public partial class ShopDrag : Component, IPointerDownHandler, IPointerUpHandler
+public partial class ShopDrag : LevelDragItem
 {
     /// <summary>World units per second of the glide home.</summary>
-    public const float ReturnSpeed = 7f;
+    public const float ReturnSpeed = DefaultGlideSpeed;
 
     public bool isStop;
     public bool isDone;
@@ -27,15 +26,19 @@ public partial class ShopDrag : Component, IPointerDownHandler, IPointerUpHandle
     /// </summary>
     public bool glideOff;
 
-    private bool _held;
+    private Vector3 _heldAt;
+
+    protected override Vector3 Home { get => startPos; set => startPos = value; }
+    protected override bool Gliding { get => isDone && !glideOff; set => isDone = value; }
+    protected override bool Locked { get => isStop; set => isStop = value; }
 
     private static SlushMaking? Manager => SlushMaking.Instance;
 
-    public void OnPointerDown(PointerEventData eventData)
+    protected override void Pressed(PointerEventData eventData)
     {
-        _held = true;
         isDone = false;
-        startPos = Transform.Position;
+        PickUp();
+        _heldAt = Transform.Position;
         var m = Manager;
         if (Name == "Jocer") Hand.instance?.ShowHand();
         if (Name == "waterJug" && m is { FruitCounter1: >= 3 }) Hand.instance?.ShowHand();
@@ -43,10 +46,8 @@ public partial class ShopDrag : Component, IPointerDownHandler, IPointerUpHandle
         if (SceneObject.Tag == "appleSlice") SlushMaking.Pulse(m?.JocerMachine, true);
     }
 
-    public void OnPointerUp(PointerEventData eventData)
+    protected override void Released(PointerEventData eventData)
     {
-        if (!_held) return;
-        _held = false;
         if (!isDone2) isDone = true;
         var m = Manager;
         if (SceneObject.Tag == "appleSlice") SlushMaking.Pulse(m?.JocerMachine, false);
@@ -55,39 +56,18 @@ public partial class ShopDrag : Component, IPointerDownHandler, IPointerUpHandle
         if (SceneObject.Tag == "iceCube") SlushMaking.Pulse(m?.Glass, false);
     }
 
-    protected override void Update()
+    /// <summary>Moved by the finger, the item stops its clip and its pulse.</summary>
+    protected override void WhileHeld()
     {
-        if (_held && !Runtime.Input.IsDown) _held = false;
-        if (_held && !isStop) Follow();
-        if (isDone && !glideOff) GlideHome();
-    }
-
-    private void Follow()
-    {
-        if (Camera.Main(Runtime) is not { } cam) return;
-        var p = cam.ScreenToWorldPoint(new Vector3(Runtime.Input.Position, 0));
-        var to = new Vector3(p.X, p.Y, Transform.Position.Z);
-        if (to == Transform.Position) return;
-        Transform.Position = to;
+        if (isStop || Transform.Position == _heldAt) return;
+        _heldAt = Transform.Position;
         GetComponent<ClipAnimation>()?.Stop();
-        if (GetComponent<Animator>() is not null && SlushMaking.Child(SceneObject, 0)?.GetComponent<Animator>() is { } childAnim)
-            childAnim.Enabled = false;
+        if (GetComponent<Animator>() is not null && FirstChildAnimator() is { } childAnim) childAnim.Enabled = false;
         SlushMaking.Pulse(SceneObject, false);
     }
 
-    private void GlideHome()
-    {
-        var pos = Transform.Position;
-        var step = ReturnSpeed * Time.DeltaTime;
-        var to = startPos - pos;
-        if (to.Length() > step)
-        {
-            Transform.Position = pos + Vector3.Normalize(to) * step;
-            return;
-        }
-        Transform.Position = startPos;
-        isDone = false;
-    }
+    private Animator? FirstChildAnimator() =>
+        Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject.GetComponent<Animator>() : null;
 
     /// <summary>Locked on its target: no dragging, no glide, and letting go leaves it there.</summary>
     private void Lock()

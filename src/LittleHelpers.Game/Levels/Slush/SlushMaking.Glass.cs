@@ -16,9 +16,9 @@ public partial class SlushMaking
         Pulse(Knife, false);
         yield return Wait.Seconds(5f);
         Arm(Glass);
-        Collider(At(ColorLayers, 0), true);
+        SetCollider(At(ColorLayers, 0), true);
         Show(GlassShadow, true);
-        Collider(Knife, false);
+        SetCollider(Knife, false);
         Pulse(Knife, false);
         Praise();
     }
@@ -32,7 +32,7 @@ public partial class SlushMaking
             MoveTo(Glass, GlassShadow.Transform.Position, 0.5f);
             Glass.Transform.LocalScale = GlassShadow.Transform.LocalScale;
         }
-        Play(LiquadSound);
+        PlaySound(LiquadSound);
         StartRoutine(SlushComplete(0));
     }
 
@@ -54,8 +54,8 @@ public partial class SlushMaking
         yield return Wait.Seconds(0.6f);
         if (k == 0) Show(GlassShadow, false);
         // Every layer pours with its sound, not only the first.
-        else Play(LiquadSound);
-        Pulse(Child(Glass, k + 1), true);
+        else PlaySound(LiquadSound);
+        Pulse(ChildAt(Glass, k + 1), true);
         var stream = k < Slushes.Length ? Slushes[k] : null;
         stream?.Play();
         yield return Wait.Seconds(LayerSeconds);
@@ -85,7 +85,7 @@ public partial class SlushMaking
     {
         yield return Wait.Seconds(2f);
         Arm(At(MakingTools, 0));
-        Collider(iceBox, true);
+        SetCollider(iceBox, true);
         if (DragOf(iceBox) is { } box) box.isStop = true;
         // The hint stays on the tray the water goes into.
         if (iceBox is not null)

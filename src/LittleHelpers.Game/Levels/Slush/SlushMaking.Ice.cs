@@ -19,15 +19,15 @@ public partial class SlushMaking
     public IEnumerator delayIce(SceneObject obj)
     {
         yield return Wait.Seconds(0.5f);
-        Play(LiquadSound);
+        PlaySound(LiquadSound);
         Tilt(obj, true);
         Pulse(IcewaterLayer1, true);
         Pulse(IcewaterLayer2, true);
         yield return Wait.Seconds(PourSeconds);
         Stop(LiquadSound);
-        Play(applySound);
+        PlaySound(applySound);
         Praise();
-        StarAt(waterLayer);
+        Sparkle(waterLayer);
         Tilt(obj, false);
 
         foreach (var tool in MakingTools) Aside(tool, to => new Vector3(10, to.Y, 0));
@@ -52,7 +52,7 @@ public partial class SlushMaking
     {
         HideHand();
         Show(FreezerButton, false);
-        Play(DoorSound);
+        PlaySound(DoorSound);
         SetDoor(open: true);
         Pulse(iceBox, true);
         if (DragOf(iceBox) is { } box) box.isStop = false;
@@ -64,7 +64,7 @@ public partial class SlushMaking
     private IEnumerator DoorClose12()
     {
         yield return Wait.Seconds(1f);
-        Play(DoorSound);
+        PlaySound(DoorSound);
         SetDoor(open: false);
         StartRoutine(DoorClose13());
     }
@@ -72,14 +72,14 @@ public partial class SlushMaking
     private IEnumerator DoorClose13()
     {
         yield return Wait.Seconds(2f);
-        Play(DoorSound);
+        PlaySound(DoorSound);
         SetDoor(open: true);
         Pulse(iceBox, true);
         foreach (var cube in iceCubes) Show(cube, true);
         Show(IcewaterLayer1, false);
         Show(IcewaterLayer2, false);
         if (DragOf(iceBox) is { } box) box.isStop = false;
-        Collider(iceBox, true);
+        SetCollider(iceBox, true);
         Show(iceBoxShadow, true);
         Praise();
     }
@@ -87,7 +87,7 @@ public partial class SlushMaking
     // I4: the tray is on its place by the hammer.
     public void PlaceIceBox()
     {
-        Play(DoorSound);
+        PlaySound(DoorSound);
         SetDoor(open: false);
         Pulse(iceBox, false);
         StartRoutine(PlaceIcBox2());
@@ -106,9 +106,9 @@ public partial class SlushMaking
     private IEnumerator HammerBack()
     {
         yield return Wait.Seconds(3f);
-        Play(applySound);
+        PlaySound(applySound);
         Praise();
-        StarAt(iceBox);
+        Sparkle(iceBox);
         foreach (var cube in iceCubes)
         {
             if (cube is not { IsDestroyed: false }) continue;
@@ -117,7 +117,7 @@ public partial class SlushMaking
             Arm(cube);
         }
         Pulse(Hammer, false);
-        Collider(iceBox, false);
+        SetCollider(iceBox, false);
         MoveTo(Glass, GlassForIcePos, 1f);
         StartRoutine(glassLid());
     }
@@ -126,9 +126,9 @@ public partial class SlushMaking
     {
         yield return Wait.Seconds(1.2f);
         Praise();
-        var lid = Child(Glass, 0);
+        var lid = ChildAt(Glass, 0);
         MoveTo(lid, LidAsidePos, 0.5f);
-        Collider(Glass, true);
+        SetCollider(Glass, true);
         yield return Wait.Seconds(0.6f);
         lid?.Transform.SetParent(null, worldPositionStays: true);
     }
@@ -152,7 +152,7 @@ public partial class SlushMaking
         if (Glass is not null && !cube.IsDestroyed)
         {
             cube.Transform.SetParent(Glass.Transform, worldPositionStays: true);
-            Play(PutSliceSound);
+            PlaySound(PutSliceSound);
             MoveTo(cube, Glass.Transform.Position + new Vector3(0, -0.3f, 0), 0.5f);
             StartRoutine(DestroyLater(cube, 0.2f));
         }
@@ -162,10 +162,10 @@ public partial class SlushMaking
         counter = 0;
         yield return Wait.Seconds(0.6f);
         FullScreenEffect?.Play();
-        MoveTo(Child(Glass, 0), new Vector3(0, 0.8f, 0), 0.5f);
+        MoveTo(ChildAt(Glass, 0), new Vector3(0, 0.8f, 0), 0.5f);
         yield return Wait.Seconds(0.7f);
         Show(completedPanel, true);
-        Play(congSound);
+        PlaySound(congSound);
     }
 
     private IEnumerator DestroyLater(SceneObject obj, float seconds)

@@ -13,7 +13,7 @@ public partial class SlushMaking
     public const float MixSeconds = 3f;
     public const float ToolTilt = 35f;
 
-    private SceneObject? Receptacle => Child(JocerMachine, 1);
+    private SceneObject? Receptacle => ChildAt(JocerMachine, 1);
 
     /// <summary>The colour of the jug's stream, the milk's stream and the sugar layer for the fruit of a cycle; null keeps the scene's (pink) colour.</summary>
     public static Color? JuiceColour(int cycle) => cycle switch
@@ -33,11 +33,11 @@ public partial class SlushMaking
     // R1: the knife has met the fruit on the board.
     public IEnumerator StopKnifeAnim()
     {
-        Play(KnifeSound);
+        PlaySound(KnifeSound);
         yield return Wait.Seconds(CutSeconds);
         Praise();
         Stop(KnifeSound);
-        Play(applySound);
+        PlaySound(applySound);
         StopClip(Knife);
         if (Knife is not null && knifePos is not null) MoveTo(Knife, knifePos.Transform.Position, 1f);
 
@@ -47,15 +47,15 @@ public partial class SlushMaking
         {
             FruitCounter1 = n;
             var colour = JuiceColour(n)!.Value;
-            if (Child(JocerMachine, 0)?.GetComponent<ParticleEffect>() is { } stream) stream.startColor = colour;
-            if (Child(At(MakingTools, 2), 0)?.GetComponent<ParticleEffect>() is { } milk) milk.startColor = colour;
+            if (ChildAt(JocerMachine, 0)?.GetComponent<ParticleEffect>() is { } stream) stream.startColor = colour;
+            if (ChildAt(At(MakingTools, 2), 0)?.GetComponent<ParticleEffect>() is { } milk) milk.startColor = colour;
             if (shugarLayer?.GetComponent<SpriteRenderer>() is { } layer) layer.color = colour;
         }
         var fruit = At(Fruits, FruitCounter);
         if (fruit is not null)
         {
             fruit.SetActive(false);
-            StarAt(fruit);
+            Sparkle(fruit);
         }
         FruitCounter++;
     }
@@ -76,16 +76,16 @@ public partial class SlushMaking
         yield return Wait.Seconds(0.5f);
         if (slice.IsDestroyed) yield break;
         slice.Transform.SetParent(receptacle.Transform, worldPositionStays: true);
-        Play(PutSliceSound);
+        PlaySound(PutSliceSound);
         var jitter = new Vector3(Runtime.Random.Range(-0.1f, 0f), Runtime.Random.Range(-0.3f, 0f), 0);
         MoveTo(slice, receptacle.Transform.Position + jitter, 0.5f);
         counter++;
         if (counter < 4) yield break;
 
         counter = 0;
-        Collider(receptacle, false);
+        SetCollider(receptacle, false);
         yield return Wait.Seconds(0.8f);
-        Collider(receptacle, true);
+        SetCollider(receptacle, true);
         FullScreenEffect?.Play();
         if (JocerMachine is not null && wood is not null) MoveTo(JocerMachine, wood.Transform.Position, 1f);
         Arm(At(MakingTools, 0));
@@ -95,14 +95,14 @@ public partial class SlushMaking
     public IEnumerator delay2(SceneObject obj)
     {
         yield return Wait.Seconds(0.5f);
-        Play(LiquadSound);
+        PlaySound(LiquadSound);
         Tilt(obj, true);
         Pulse(waterLayer, true);
         yield return Wait.Seconds(PourSeconds);
         Praise();
         Stop(LiquadSound);
-        Play(applySound);
-        StarAt(waterLayer);
+        PlaySound(applySound);
+        Sparkle(waterLayer);
         SendHome(obj);
         Tilt(obj, false);
         Arm(At(MakingTools, 1));
@@ -112,12 +112,12 @@ public partial class SlushMaking
     public IEnumerator delay22(SceneObject obj)
     {
         yield return Wait.Seconds(0.5f);
-        Play(PouringSound);
+        PlaySound(PouringSound);
         Tilt(obj, true);
         yield return Wait.Seconds(PourSeconds);
         Stop(PouringSound);
-        Play(applySound);
-        StarAt(waterLayer);
+        PlaySound(applySound);
+        Sparkle(waterLayer);
         Praise();
         SendHome(obj);
         Tilt(obj, false);
@@ -128,14 +128,14 @@ public partial class SlushMaking
     public IEnumerator delay223(SceneObject obj)
     {
         yield return Wait.Seconds(0.5f);
-        Play(LiquadSound);
+        PlaySound(LiquadSound);
         Tilt(obj, true);
         Pulse(shugarLayer, true);
         yield return Wait.Seconds(PourSeconds);
         Stop(LiquadSound);
-        Play(applySound);
+        PlaySound(applySound);
         Praise();
-        StarAt(waterLayer);
+        Sparkle(waterLayer);
         SendHome(obj);
         Tilt(obj, false);
         if (wood is not null) HandTo(wood.Transform.Position);
@@ -149,7 +149,7 @@ public partial class SlushMaking
     {
         Show(mixButton, false);
         mixParticles?.Play();
-        Play(jocerSound);
+        PlaySound(jocerSound);
         if (waterLayer is not null) waterLayer.Transform.LocalScale = new Vector3(0.7f, 0.08f, 1);
         if (shugarLayer is not null) shugarLayer.Transform.LocalScale = new Vector3(0.7f, 0.08f, 1);
         Show(FruitSlice1, false);
@@ -166,7 +166,7 @@ public partial class SlushMaking
         if (DragOf(JocerMachine) is { } jug) jug.isStop = false;
         Praise();
         Show(jugLid, false);
-        Play(applySound);
+        PlaySound(applySound);
 
         var (layer, hole) = FruitCounter2 switch
         {
@@ -177,7 +177,7 @@ public partial class SlushMaking
         };
         Show(layer, true);
         Show(hole, true);
-        Collider(hole, true);
+        SetCollider(hole, true);
         // The hint stays on the open hole: placing it only to hide it at once would show nothing.
         if (hole is not null)
         {
@@ -199,28 +199,28 @@ public partial class SlushMaking
     {
         yield return Wait.Seconds(0.5f);
         Tilt(jug, true);
-        Play(LiquadSound);
+        PlaySound(LiquadSound);
         if (FruitCounter1 < 3)
         {
             var layer = FruitCounter1 switch { 0 => Hole1Layer, 1 => Hole2Layer, _ => Hole3Layer };
             Pulse(layer, true);
-            StarAt(layer, new Vector3(0, 1, 0));
+            Sparkle(layer, new Vector3(0, 1, 0));
             PutOnBoard(At(Fruits, FruitCounter1 + 1), 2f);
         }
         else
         {
             Pulse(Hole4Layer, true);
-            StarAt(Hole4Layer, new Vector3(0, 1, 0));
+            Sparkle(Hole4Layer, new Vector3(0, 1, 0));
             StartRoutine(Complete1());
             Pulse(Knife, false);
-            Collider(JocerMachine, false);
-            Collider(Receptacle, false);
+            SetCollider(JocerMachine, false);
+            SetCollider(Receptacle, false);
         }
         yield return Wait.Seconds(PourSeconds);
         Stop(LiquadSound);
         Praise();
         starEffect?.Play();
-        Play(applySound);
+        PlaySound(applySound);
         Tilt(jug, false);
         if (DragOf(jug) is { } drag)
         {
@@ -239,7 +239,7 @@ public partial class SlushMaking
             Pulse(layer, false);
             if (layer is not null) layer.Transform.LocalScale = new Vector3(0.7f, 0, 1);
         }
-        Collider(Knife, true);
+        SetCollider(Knife, true);
         Pulse(Knife, true);
     }
 
@@ -253,12 +253,5 @@ public partial class SlushMaking
     private static void SendHome(SceneObject obj)
     {
         if (DragOf(obj) is { } drag) drag.isDone = true;
-    }
-
-    /// <summary>Collider and pulse on: the item is the next thing to pick up.</summary>
-    private static void Arm(SceneObject? obj)
-    {
-        Collider(obj, true);
-        Pulse(obj, true);
     }
 }

@@ -15,10 +15,9 @@ namespace LittleHelpers.Game.Levels.Slush;
 /// layer, then the ice frozen, broken and dropped in. Each step opens the next by switching colliders
 /// and pulses; the drag items call in through <see cref="Instance"/>.
 /// </summary>
-public partial class SlushMaking : Component
+public partial class SlushMaking : LevelManager<SlushMaking>
 {
-    public static SlushMaking? instance;
-    public static SlushMaking? Instance => instance;
+    public static SlushMaking? instance => Instance;
 
     public SceneObject?[] Fruits = Array.Empty<SceneObject?>();
     public SceneObject? wood;
@@ -73,15 +72,8 @@ public partial class SlushMaking : Component
 
     protected override void Start()
     {
-        instance = this;
         PutOnBoard(At(Fruits, 0), 1f);
-        Collider(Knife, true);
-        Pulse(Knife, true);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
+        Arm(Knife);
     }
 
     // ---- end panel ----
@@ -102,7 +94,7 @@ public partial class SlushMaking : Component
     {
         if (fruit is null || wood is null) return;
         Runtime.Tweens.MoveTo(fruit, wood.Transform.Position, seconds, EaseType.linear);
-        Collider(fruit, true);
+        SetCollider(fruit, true);
     }
 
     private void MoveTo(SceneObject? obj, Vector3 to, float seconds)
@@ -110,7 +102,7 @@ public partial class SlushMaking : Component
         if (obj is not null && !obj.IsDestroyed) Runtime.Tweens.MoveTo(obj, to, seconds, EaseType.linear);
     }
 
-    private void StarAt(SceneObject? at, Vector3 offset = default)
+    private void Sparkle(SceneObject? at, Vector3 offset = default)
     {
         if (starEffect is null || at is null) return;
         starEffect.Transform.Position = at.Transform.Position + offset;
@@ -118,23 +110,7 @@ public partial class SlushMaking : Component
     }
 
     /// <summary>A random voice line; an empty list says nothing.</summary>
-    public void Praise()
-    {
-        if (SpeakingSound.Length == 0) return;
-        Play(SpeakingSound[Runtime.Random.Range(0, SpeakingSound.Length)]);
-    }
-
-    // The level's own sources follow the player's sound switch and volume kept by the sound player.
-    private void Play(AudioSource? source)
-    {
-        if (source is null || !source.IsActiveAndEnabled) return;
-        if (Runtime.FindWithTag(AudioManager.AudioTag)?.GetComponent<AudioManager>() is { } player)
-        {
-            source.mute = !player.isSoundPlaying;
-            source.volume = player.soundVolume;
-        }
-        source.Play();
-    }
+    public void Praise() => PlayOneOf(SpeakingSound);
 
     private static void Stop(AudioSource? source) => source?.Stop();
 
@@ -145,21 +121,10 @@ public partial class SlushMaking : Component
 
     internal static ShopDrag? DragOf(SceneObject? obj) => obj is { IsDestroyed: false } ? obj.GetComponent<ShopDrag>() : null;
 
-    internal static SceneObject? At(SceneObject?[] items, int i) =>
-        i >= 0 && i < items.Length && items[i] is { IsDestroyed: false } o ? o : null;
-
-    internal static SceneObject? Child(SceneObject? obj, int i) =>
-        obj is null || obj.IsDestroyed || i < 0 || i >= obj.Transform.ChildCount ? null : obj.Transform.GetChild(i).SceneObject;
-
-    internal static void Collider(SceneObject? obj, bool on)
-    {
-        if (obj is { IsDestroyed: false } && obj.GetComponent<Collider2D>() is { } c) c.Enabled = on;
-    }
-
     /// <summary>The item's pulse (its <see cref="ScaleHelper2"/>): on starts the scale tween, off pauses it.</summary>
     internal static void Pulse(SceneObject? obj, bool on)
     {
-        if (obj is { IsDestroyed: false } && obj.GetComponent<ScaleHelper2>() is { } s) s.Enabled = on;
+        if (obj is { IsDestroyed: false }) SetScaleHelper2(obj, on);
     }
 
     private static void Turn(SceneObject? obj, float z)
@@ -167,11 +132,10 @@ public partial class SlushMaking : Component
         if (obj is { IsDestroyed: false }) obj.Transform.LocalEulerAngles = new Vector3(0, 0, z);
     }
 
-    private static void Stream(SceneObject? tool, bool on) => Show(Child(tool, 0), on);
+    private static void Stream(SceneObject? tool, bool on) => Show(FirstChild(tool), on);
 
-    private static void HandTo(Vector3 p) => Hand.instance?.Reposition(p);
-    private static void HandTurn(float z) => Hand.instance?.Rotation(new Vector3(0, 0, z));
-    private static void HideHand() => Hand.instance?.HideHand();
+    private static void HandTo(Vector3 p) => HandTo(p.X, p.Y, p.Z);
+    private static void HandTurn(float z) => HandRotation(0, 0, z);
 
     private static void PlayClip(SceneObject? obj)
     {
