@@ -247,3 +247,15 @@ def _end_panel(s):
     s.add(path('M 460 200 L 480 130 L 510 130', 'none', P['pink'], 12))
     for x, y in ((300, 300), (600, 300), (280, 420), (620, 420)):
         s.add(parts.shine_star(x, y, 24))
+
+
+@sprite('slush/end_glass', 200, 260)
+def _end_glass(s):
+    # The finished slush on its own: the selection screen's picture of this level.
+    colours = [P['pink'], P['yellow'], P['blue'], P['red']]
+    s.add(shadow(100, 248, 70, 8))
+    for k, c in enumerate(colours):
+        y = 236 - k * 44
+        s.add(rect(52, y - 42, 96, 46, 10, c, 'none'))
+    s.add(path('M 40 60 L 160 60 L 146 232 Q 144 244 132 244 L 68 244 Q 56 244 54 232 Z', 'none', '#7FB2D6', 8))
+    s.add(path('M 110 56 L 128 10 L 160 10', 'none', P['pink'], 12), hl(66, 100, 6, 30, 0, 0.5))
