@@ -141,7 +141,10 @@ public sealed class GameHost
             }
 
             _timeline.Mark("services");
-            if (!OpenWindow()) return 1;
+            var warmUp = StartupWarmUp.Start(scenes, services.Assets, first);
+            if (!OpenWindow(warmUp)) return 1;
+            warmUp.WaitForScene();
+            _timeline.Mark("warm-up wait");
             _runtime.SceneLoaded += scene =>
             {
                 _switchStarted = _stepStarted;
@@ -208,7 +211,7 @@ public sealed class GameHost
         return _options.Seconds is double s && _clock.Elapsed.TotalSeconds >= s;
     }
 
-    private bool OpenWindow()
+    private bool OpenWindow(StartupWarmUp warmUp)
     {
         _settings = WindowSettings.Load(_folders.SettingsPath);
         if (_options.Size is { } size) { _settings.Width = size.Width; _settings.Height = size.Height; }
@@ -258,7 +261,7 @@ public sealed class GameHost
         _runtime.Services.Audio = _audio;
         _timeline.Mark("audio");
 
-        _painter = new ScenePainter(_runtime);
+        _painter = new ScenePainter(_runtime, warmUp.Fonts);
         _blur = new BlurPass();
         _blur.Load();
         _capture = new FrameCapture(() => _textureFrame ? _frame : RenderToTexture());

@@ -40,10 +40,21 @@ public sealed class FontLibrary : IDisposable
     private readonly string? _regular;
     private readonly string? _bold;
 
-    public FontLibrary(GameLog log)
+    /// <summary>The font files found on the system (null: none).</summary>
+    public readonly record struct Paths(string? Regular, string? Bold);
+
+    /// <summary>Asks fontconfig, then the usual places; runs two small processes, so hosts do it off the main thread.</summary>
+    public static Paths Locate()
     {
-        _regular = Find("sans-serif", RegularPaths);
-        _bold = Find("sans-serif:bold", BoldPaths) ?? _regular;
+        var regular = Find("sans-serif", RegularPaths);
+        return new Paths(regular, Find("sans-serif:bold", BoldPaths) ?? regular);
+    }
+
+    public FontLibrary(GameLog log, Paths? located = null)
+    {
+        var paths = located ?? Locate();
+        _regular = paths.Regular;
+        _bold = paths.Bold ?? _regular;
         if (_regular is null) log.Warning("Font: no TrueType font found on this system, using raylib's built-in font");
         else log.Info($"Font: {_regular}" + (_bold != _regular ? $" (bold: {_bold})" : ""));
     }

@@ -22,12 +22,12 @@ public sealed class ScenePainter : IDisposable
     private readonly Vector2[] _fanUvs = new Vector2[RadialSegments + 3];
     private ViewMapping _view;
 
-    public ScenePainter(Runtime runtime)
+    public ScenePainter(Runtime runtime, FontLibrary.Paths? fonts = null)
     {
         _runtime = runtime;
         _list = new DrawList(runtime);
         _textures = new SpriteTextures(runtime.Log);
-        _fonts = new FontLibrary(runtime.Log);
+        _fonts = new FontLibrary(runtime.Log, fonts);
         _text = new TextPainter(_fonts);
         _effects = new WorldEffectsPainter(_quads, _textures);
     }

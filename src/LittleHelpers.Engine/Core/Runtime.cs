@@ -48,6 +48,9 @@ public sealed class Runtime
     /// <summary>Makes this the runtime static facades read on this thread (a host or test with two runtimes).</summary>
     public void MakeCurrent() => t_current = this;
 
+    /// <summary>Leaves this thread with no current runtime (a worker that built a throwaway one must not keep it alive).</summary>
+    public static void ForgetCurrent() => t_current = null;
+
     public RuntimeServices Services { get; }
     public GameClock Clock { get; } = new();
     public GameLog Log { get; } = new();
