@@ -71,6 +71,7 @@ public partial class DecoManager
 
     private void Placed(ref bool kindDone, SceneObject target)
     {
+        DragHint.Hide();
         if (!kindDone)
         {
             kindDone = true;

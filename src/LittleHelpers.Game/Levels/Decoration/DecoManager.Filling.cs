@@ -113,5 +113,7 @@ public partial class DecoManager
         if (CurrentGlass is not { IsDestroyed: false } glass) yield break;
         foreach (var name in new[] { "StrawCollider", "CandyCollider", "RibbonCollider" })
             if (glass.Transform.Find(name)?.SceneObject.GetComponent<Collider2D>() is { } c) c.Enabled = true;
+        if (decoCounter == 0 && At(decos, 0)?.GetComponentInChildren<DecoDrage>() is { } first && glass.Transform.Find("RibbonCollider") is { } spot)
+            DragHint.Show(first.SceneObject, spot.SceneObject);
     }
 }

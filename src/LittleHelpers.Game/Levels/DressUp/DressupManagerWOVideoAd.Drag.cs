@@ -130,6 +130,7 @@ public partial class DressupManagerWOVideoAd
                 if (extras.Length > 0 && extraPart is not null) extraPart.SetSprite(picture, 100, true);
             }
         }
+        DragHint.Hide();
         PlayReveal(part);
         if (isSpriteSetMode) Runtime.Services.Prefs.SetInt(PartKey(p), a);
         if (isNeededToReception && p >= 0 && p < CommonManager.dress.Length) CommonManager.dress[p] = picture;

@@ -95,7 +95,15 @@ public partial class DressupManagerWOVideoAd
             panel3?.SetActive(true);
             if (partID >= 0) Trigger(panel3, "In");
         }
+        if (partID >= 0 && noOfPartCompleted == 0) HintFirstProp();
         Sound()?.BtnClickSnd();
+    }
+
+    // Until the first prop is on, the hand shows where a prop goes.
+    private void HintFirstProp()
+    {
+        var prop = panel3PropsImg.FirstOrDefault(i => i is not null && i.SceneObject.ActiveSelf && i.SceneObject.GetComponent<CanvasGroup>() is not { interactable: false });
+        if (prop is not null && At(modelParts, curPartID) is { } part) DragHint.Show(prop.SceneObject, part);
     }
 
     /// <summary>How many prop groups a part has in the fixed form (one digit each).</summary>
