@@ -10,7 +10,8 @@ for mod in ('draw_cast', 'draw_shell', 'draw_menu', 'draw_home', 'draw_activity'
             'draw_level1', 'draw_cooking', 'draw_tap', 'draw_move', 'draw_locks',
             'draw_glassdeco',
             'draw_panels', 'draw_ads',
-            'draw_dressup', 'draw_slush', 'draw_garden'):
+            'draw_dressup', 'draw_slush', 'draw_garden',
+            'draw_chores'):
     __import__(mod)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', 'content', 'sprites')
