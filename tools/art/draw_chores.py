@@ -439,3 +439,9 @@ def _paint_box(s):
     s.add(rect(20, 50, 220, 100, 20, P['woodl']), rect(20, 50, 220, 24, 12, P['wood']))
     for x, c in ((60, P['coral']), (110, P['teal']), (160, P['yellow']), (205, P['lav'])):
         s.add(circle(x, 100, 18, c))
+
+
+@sprite('chores/btn_done', 200, 200)
+def _done(s):
+    s.add(parts.round_button(s, 100, 94, 86, P['yellow']))
+    s.add(parts.check_mark(100, 96, 40))
