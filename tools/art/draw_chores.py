@@ -390,6 +390,7 @@ def _shelf(s):
 def _screw(s, tight):
     s.add(circle(35, 35, 22, P['greyl'], P['greyd']))
     if tight:
+        s.add(circle(35, 35, 33, P['woodl'], 'none'), circle(35, 35, 22, P['greyl'], P['greyd']))
         s.add(line(22, 35, 48, 35, P['greyd'], 6), hl(28, 26, 8, 4, -30, 0.6))
     else:
         s.add(line(26, 26, 44, 44, P['greyd'], 6), circle(35, 35, 30, 'none', P['yellow'], 5, 'stroke-dasharray="8 8"'))

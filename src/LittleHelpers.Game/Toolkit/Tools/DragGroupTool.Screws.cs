@@ -23,6 +23,7 @@ public partial class DragGroupTool
 
     public void EnableScewDriver()
     {
+        EnsureSetUp();
         var d = Required(screwDriver, nameof(screwDriver));
         d.popUp(0, 1, 1);
         if (group0EndObjs.Count > 0) HandHint.Show(hand, d, group0EndObjs[0]);

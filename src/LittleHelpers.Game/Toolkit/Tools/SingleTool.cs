@@ -67,11 +67,15 @@ public abstract class SingleTool : ToolkitStep
     /// straight on the canvas (the whole screen must never slide away).
     /// </summary>
     protected SceneObject SlidingObject =>
-        Transform.Parent is { } p && p.SceneObject.GetComponent<Canvas>() is null ? p.SceneObject : SceneObject;
+        homeParent is { } p && p.SceneObject.GetComponent<Canvas>() is null ? p.SceneObject : SceneObject;
+
+    /// <summary>The tool's own container, recorded before any drag lifts it into the drag layer.</summary>
+    protected Transform? homeParent;
 
     protected override void SetUp()
     {
         curObj = SceneObject;
+        homeParent = Transform.Parent;
         returnPosition = Transform.Position;
         curHitObj = HitTest.PointOf(SceneObject, toolHit);
         DragArming.Disarm(SceneObject);

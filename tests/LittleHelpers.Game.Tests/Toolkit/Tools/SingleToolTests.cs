@@ -89,7 +89,9 @@ public class SingleToolTests
     [Fact]
     public void The_single_setup_tool_stays_but_fades_out_keeps_its_tilt_and_its_box_slides_away()
     {
-        var t = Tool<DragToolSingleSetup>(c => { c.defaultStart = true; c.isLastMove = true; c.startRotateZ = 30; });
+        // Carried in a drag layer, the tool must still send its own box away, not the layer.
+        var layer = _rig.Obj("DragLayer", image: false);
+        var t = Tool<DragToolSingleSetup>(c => { c.defaultStart = true; c.isLastMove = true; c.startRotateZ = 30; c.dragParent = layer.Transform; });
         t.SceneObject.SetRotation(0, 0, 15);
         _rig.Run(1.1f);
         t.BeginDrag();
@@ -104,6 +106,8 @@ public class SingleToolTests
         Assert.False(ToolkitRig.TakesInput(t.SceneObject));
         _rig.Run(1.1f);
         Assert.Equal(-10, _box.Transform.Position.X, 3);
+        Assert.Equal(Vector3.Zero, layer.Transform.Position);
+        Assert.Same(_box.Transform, t.Transform.Parent);
         Assert.Equal(new[] { 1 }, _done);
     }
 
