@@ -43,8 +43,7 @@ public class GrownUpGate : Component, ICloseOnBack
     }
 
     /// <summary>The run's gate, when one has been made.</summary>
-    public static GrownUpGate? Find(Runtime runtime) =>
-        runtime.FindObjectsOfType<GrownUpGate>(includeInactive: true).FirstOrDefault(g => g.SceneObject.ActiveInHierarchy && !g.IsDestroyed);
+    public static GrownUpGate? Find(Runtime runtime) => runtime.Singletons.Get<GrownUpGate>();
 
     private static GrownUpGate? Make(Runtime runtime)
     {
@@ -55,9 +54,7 @@ public class GrownUpGate : Component, ICloseOnBack
 
     protected override void Awake()
     {
-        bool another = Runtime.FindObjectsOfType<GrownUpGate>(includeInactive: true)
-            .Any(g => g != this && !g.IsDestroyed && g.SceneObject.ActiveInHierarchy);
-        if (another)
+        if (Find(Runtime) is { } first && first != this)
         {
             SceneObject.SetActive(false);
             Runtime.Destroy(SceneObject);
@@ -65,11 +62,16 @@ public class GrownUpGate : Component, ICloseOnBack
         }
         if (Transform.Parent is not null) Transform.SetParent(null);
         Runtime.KeepAcrossLoads(SceneObject);
+        Runtime.Singletons.Set(this);
         Runtime.SceneLoaded += OnSceneLoaded;
         card?.SetActive(false);
     }
 
-    protected override void OnDestroy() => Runtime.SceneLoaded -= OnSceneLoaded;
+    protected override void OnDestroy()
+    {
+        Runtime.SceneLoaded -= OnSceneLoaded;
+        Runtime.Singletons.Clear(this);
+    }
 
     // What was asked for belonged to the scene that is gone.
     private void OnSceneLoaded(Scene scene) => Close();

@@ -19,13 +19,14 @@ public class ExitPanel : Component
 
     public bool IsShowing => Dialog is { ActiveSelf: true } d && d.Transform.LocalPosition == Vector3.Zero;
 
-    /// <summary>The run's dialog, when the first scene placed one.</summary>
-    public static ExitPanel? Find(Runtime runtime) =>
-        runtime.FindObjectsOfType<ExitPanel>(includeInactive: true).FirstOrDefault(e => !e.IsDestroyed && e.SceneObject.ActiveInHierarchy);
+    /// <summary>The run's dialog (of the runtime running now), when the first scene placed one.</summary>
+    public static ExitPanel? Instance => Runtime.Current is { } rt ? Find(rt) : null;
+
+    public static ExitPanel? Find(Runtime runtime) => runtime.Singletons.Get<ExitPanel>();
 
     protected override void Awake()
     {
-        if (Runtime.FindObjectsOfType<ExitPanel>(includeInactive: true).Any(e => e != this && !e.IsDestroyed && e.SceneObject.ActiveInHierarchy))
+        if (Find(Runtime) is { } first && first != this)
         {
             SceneObject.SetActive(false);
             Runtime.Destroy(SceneObject);
@@ -33,7 +34,10 @@ public class ExitPanel : Component
         }
         if (Transform.Parent is not null) Transform.SetParent(null);
         Runtime.KeepAcrossLoads(SceneObject);
+        Runtime.Singletons.Set(this);
     }
+
+    protected override void OnDestroy() => Runtime.Singletons.Clear(this);
 
     protected override void Update()
     {
