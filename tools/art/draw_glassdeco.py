@@ -219,6 +219,12 @@ class _Collect:
     def add(self, *it):
         self.items.extend(it)
 
+    @staticmethod
+    def of(fn, i):
+        c = _Collect()
+        fn(c, i)
+        return c.items
+
 
 for _i in range(3):
     sprite('glassdeco/cat_%d' % _i, 140, 140)(lambda s, i=_i: _cat(s, i))
@@ -230,3 +236,15 @@ def _end(s):
     s.add(parts.ribbon(230, 14, 300, 64, P['coral']))
     for x, r in ((260, 46), (380, 62), (500, 46)):
         s.add(parts.shine_star(x, 190, r))
+
+
+@sprite('glassdeco/icon', 200, 300)
+def _icon(s):
+    # A finished glass, for the level's button: two layers, a straw, a bow and a cherry.
+    body = g([path(GLASS_INNER[0], SLUSH[2], 'none')], 'translate(0 40)')
+    s.add(g([_Collect.of(_straw_item, 1)], 'translate(110 -10) scale(0.8)'))
+    s.add(body)
+    s.add(g([path('M 50 180 L 150 180 L 136 236 Q 134 248 122 248 L 78 248 Q 66 248 64 236 Z', SLUSH[0], 'none')], 'translate(0 40)'))
+    s.add(g([path(GLASS_INNER[0], 'none', GLASS_EDGE, 6)], 'translate(0 40)'))
+    s.add(g([_Collect.of(_ribbon_item, 0)], 'translate(40 190) scale(0.75)'))
+    s.add(circle(70, 62, 18, P['red']), hl(64, 56, 5, 3, -30, 0.6))

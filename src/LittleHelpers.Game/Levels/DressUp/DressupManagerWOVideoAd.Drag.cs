@@ -49,7 +49,7 @@ public partial class DressupManagerWOVideoAd
     {
         if (curObj is not { } prop || curObjMngr is not { isDragable: true }) return;
         Sound()?.StopSounds();
-        var part = LevelManager<DressupManagerWOVideoAd>.At(modelParts, curPartID);
+        var part = At(modelParts, curPartID);
         if (part is not null && PressedButton.Index(prop, modelPropsSpr.Length, "prop") is int a)
         {
             float d = prop.getDistance(part);
@@ -82,9 +82,9 @@ public partial class DressupManagerWOVideoAd
 
     private void Dress(int p, SceneObject part, int a)
     {
-        var dummy = LevelManager<DressupManagerWOVideoAd>.At(modelPartsDummy, p);
-        var extraPart = LevelManager<DressupManagerWOVideoAd>.At(extras, p);
-        var extraDummy = LevelManager<DressupManagerWOVideoAd>.At(extraDummyies, p);
+        var dummy = At(modelPartsDummy, p);
+        var extraPart = At(extras, p);
+        var extraDummy = At(extraDummyies, p);
         bool colour = IsColourPart(p);
         var picture = a < modelPropsSpr.Length ? modelPropsSpr[a] : null;
         if (isEyeClrChangeMode && p == eyeChangPartId && extra is not null && a < eyeClrs.Length) extra.SetColor(eyeClrs[a]);
@@ -153,12 +153,12 @@ public partial class DressupManagerWOVideoAd
 
     public void FillUpdate(float val)
     {
-        if (LevelManager<DressupManagerWOVideoAd>.At(modelParts, curPartID) is { } part) SetFill(part, val);
+        if (At(modelParts, curPartID) is { } part) SetFill(part, val);
     }
 
     public void FillUpdateExtra(float val)
     {
-        if (LevelManager<DressupManagerWOVideoAd>.At(extras, curPartID) is { } part) SetFill(part, val);
+        if (At(extras, curPartID) is { } part) SetFill(part, val);
     }
 
     public void HideDummy() => HideDummyOf(curPartID);
@@ -167,22 +167,22 @@ public partial class DressupManagerWOVideoAd
 
     private void HideDummyOf(int p)
     {
-        if (LevelManager<DressupManagerWOVideoAd>.At(modelPartsDummy, p) is not { } dummy) return;
-        if (LevelManager<DressupManagerWOVideoAd>.At(modelParts, p)?.GetSprite() is { } s) dummy.SetSprite(s, 100, false);
+        if (At(modelPartsDummy, p) is not { } dummy) return;
+        if (At(modelParts, p)?.GetSprite() is { } s) dummy.SetSprite(s, 100, false);
         dummy.SetActive(false);
     }
 
     private void HideExtraDummyOf(int p)
     {
-        if (LevelManager<DressupManagerWOVideoAd>.At(extraDummyies, p) is not { } dummy) return;
-        if (LevelManager<DressupManagerWOVideoAd>.At(extras, p)?.GetSprite() is { } s) dummy.SetSprite(s, 100, false);
+        if (At(extraDummyies, p) is not { } dummy) return;
+        if (At(extras, p)?.GetSprite() is { } s) dummy.SetSprite(s, 100, false);
         dummy.SetActive(false);
     }
 
     private void HideDummyColorOf(int p)
     {
-        if (LevelManager<DressupManagerWOVideoAd>.At(modelPartsDummy, p) is not { } dummy) return;
-        if (LevelManager<DressupManagerWOVideoAd>.At(modelParts, p) is { } part) dummy.SetColor(part.GetColor());
+        if (At(modelPartsDummy, p) is not { } dummy) return;
+        if (At(modelParts, p) is { } part) dummy.SetColor(part.GetColor());
         dummy.SetActive(false);
     }
 
@@ -199,7 +199,7 @@ public partial class DressupManagerWOVideoAd
     public void EndDragDublicateObj()
     {
         if (_copy is null) return;
-        var part = LevelManager<DressupManagerWOVideoAd>.At(modelParts, runtimeObjPartId);
+        var part = At(modelParts, runtimeObjPartId);
         if (part is null || _copy.getDistance(part) > runObjHitVal) _copy.Transform.Position = _copyStart;
         else Sound()?.DropSnd();
         _copy = null;

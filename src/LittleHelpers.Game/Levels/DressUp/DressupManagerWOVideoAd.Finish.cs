@@ -16,7 +16,7 @@ public partial class DressupManagerWOVideoAd
         SceneObject.EnableDrag(false);
         if (isLastHide) SceneObject.SetActive(false);
         OnComplete.Invoke();
-        if (isRuntimeObjCreateMode) CommonManager.objCount = LevelManager<DressupManagerWOVideoAd>.At(modelParts, runtimeObjPartId)?.Transform.ChildCount ?? 0;
+        if (isRuntimeObjCreateMode) CommonManager.objCount = At(modelParts, runtimeObjPartId)?.Transform.ChildCount ?? 0;
     }
 
     public void HidePanels()
@@ -52,7 +52,7 @@ public partial class DressupManagerWOVideoAd
                 k = first;
             }
             if (k < 0 || k >= count) continue;
-            var dummy = LevelManager<DressupManagerWOVideoAd>.At(modelPartsDummy, p);
+            var dummy = At(modelPartsDummy, p);
             if (colour)
             {
                 dummy?.SetColor(modelPropsClrs[k]);
