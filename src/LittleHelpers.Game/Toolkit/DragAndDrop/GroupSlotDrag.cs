@@ -166,6 +166,17 @@ public abstract class GroupSlotDrag : ToolkitStep
 
     public void Drag() => proxy.Follow();
 
+    /// <summary>Counts a filled slot; true (and the count back at 0) once every slot of the step is filled.</summary>
+    protected bool CountFilledSlot()
+    {
+        count++;
+        Log.Info($"{endObjs.Count} {group0EndObjs.Count} {group1EndObjs.Count} {group2EndObjs.Count} {group3EndObjs.Count}");
+        if (count < SlotTotal) return false;
+        count = 0;
+        Log.Info("Finnn");
+        return true;
+    }
+
     protected SceneObject Required(SceneObject? obj, string field) =>
         obj ?? throw new InvalidOperationException($"{GetType().Name} on '{SceneObject.Path}': {field} is not set");
 }

@@ -127,12 +127,7 @@ public partial class SimpleDragManager : GroupSlotDrag
     protected virtual void EndCheck()
     {
         rewP?.Play();
-        count++;
-        Log.Info($"{endObjs.Count} {group0EndObjs.Count} {group1EndObjs.Count} {group2EndObjs.Count} {group3EndObjs.Count}");
-        if (count < SlotTotal) return;
-        count = 0;
-        Log.Info("Finnn");
-        DoInvoke();
+        if (CountFilledSlot()) DoInvoke();
     }
 
     public void EndLevelActivity() => DoInvoke();

@@ -80,11 +80,7 @@ public partial class DragGroupTool : GroupSlotDrag
     protected virtual void EndCheck()
     {
         Sound?.DropSnd();
-        count++;
-        Log.Info($"{endObjs.Count} {group0EndObjs.Count} {group1EndObjs.Count} {group2EndObjs.Count} {group3EndObjs.Count}");
-        if (count < SlotTotal) return;
-        count = 0;
-        Log.Info("Finnn");
+        if (!CountFilledSlot()) return;
         for (int g = 0; g < GroupCount; g++)
         {
             var taken = GroupTaken(g);

@@ -13,7 +13,7 @@ namespace LittleHelpers.Game.Toolkit.Tools;
 /// Several tools, each carried to its own outline in any order. While a tool is carried its outline
 /// shows faintly; when all are in place the panel slides away and the step completes.
 /// </summary>
-public class DragToolSetup : ToolkitStep
+public class DragToolSetup : ToolStep
 {
     public const float FaintStep = 0.5f;
     public const float SlideSeconds = 1f;
@@ -27,7 +27,6 @@ public class DragToolSetup : ToolkitStep
     public bool ispopUp;
     public SceneObject? hand;
     public SceneObject? panel;
-    public SceneObject? myPopup;
     public ParticleEffect? rewP;
     public Transform? dragParent;
     public List<Sprite?> dragSprs = new();
@@ -51,7 +50,6 @@ public class DragToolSetup : ToolkitStep
 
     protected Vector3 returnPosition;
     protected readonly DragSession session = new();
-    protected bool isStarted;
     protected bool isFinished;
 
     protected SceneObject Panel => panel ?? SceneObject;
@@ -88,19 +86,7 @@ public class DragToolSetup : ToolkitStep
         Panel.moveTo(movePoses[from], movePoses[to], SlideSeconds, SceneObject, then);
     }
 
-    public virtual void StartTool()
-    {
-        EnsureSetUp();
-        isStarted = true;
-        if (myPopup is not null)
-        {
-            myPopup.SetActive(true);
-            return;
-        }
-        ShowTool();
-    }
-
-    protected virtual void ShowTool()
+    protected override void ShowTool()
     {
         EnsureSetUp();
         Panel.SetActive(true);

@@ -15,7 +15,7 @@ namespace LittleHelpers.Game.Toolkit.Tools;
 /// wait behind an instruction card, tilt and change its picture while carried; what a hit does and
 /// how the tool leaves is up to each kind of tool.
 /// </summary>
-public abstract class SingleTool : ToolkitStep
+public abstract class SingleTool : ToolStep
 {
     public const float SlideSeconds = 1f;
     public const float PopSeconds = 1f;
@@ -27,7 +27,6 @@ public abstract class SingleTool : ToolkitStep
     public bool isLastHide;
     public SceneObject? toolHit;
     public Animator? animator;
-    public SceneObject? myPopup;
     public SceneObject? startPos;
     public SceneObject? hand;
     public Transform? dragParent;
@@ -47,7 +46,6 @@ public abstract class SingleTool : ToolkitStep
     protected Vector3 returnPosition;
     protected Sprite? mySpr;
     protected readonly DragSession session = new();
-    protected bool isStarted;
 
     /// <summary>Where the tool does its work.</summary>
     protected abstract SceneObject? Target { get; }
@@ -88,20 +86,8 @@ public abstract class SingleTool : ToolkitStep
         else SlidingObject.moveFromEffect(Required(startPos, nameof(startPos)), EaseType.easeOutBack, SlideSeconds, SceneObject, nameof(StartTool));
     }
 
-    public virtual void StartTool()
-    {
-        EnsureSetUp();
-        isStarted = true;
-        if (myPopup is not null)
-        {
-            myPopup.SetActive(true);
-            return;
-        }
-        ShowTool();
-    }
-
     /// <summary>Reached by name once the instruction card closes.</summary>
-    protected virtual void ShowTool()
+    protected override void ShowTool()
     {
         EnsureSetUp();
         SceneObject.SetActive(true);
