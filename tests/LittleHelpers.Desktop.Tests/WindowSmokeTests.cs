@@ -111,6 +111,57 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(new[] { Path.Combine(inTheWay, "keep.txt") }, Directory.GetFiles(inTheWay));
     }
 
+    [WindowWithXwdFact]
+    public void Frames_drawn_straight_into_the_window_sit_inside_the_letterbox_with_their_clips()
+    {
+        using var display = TestDisplay.Open();
+        var psi = GameStart(display.Name,
+            "--content", Path.Combine(AppContext.BaseDirectory, "smoke-content"), "--data-dir", Path.Combine(_work, "data"),
+            "--scene", "Smoke", "--size", "1500x800", "--windowed", "--mute", "--seconds", "4");
+        using var p = Process.Start(psi)!;
+        var output = new System.Text.StringBuilder();
+        using var firstFrame = new ManualResetEventSlim();
+        p.OutputDataReceived += (_, e) =>
+        {
+            lock (output) output.AppendLine(e.Data);
+            if (e.Data?.Contains("First frame drawn", StringComparison.Ordinal) == true) firstFrame.Set();
+        };
+        p.BeginOutputReadLine();
+        Assert.True(firstFrame.Wait(TimeSpan.FromSeconds(60)), "no first frame");
+        Thread.Sleep(1000);
+        var shot = XwdPicture.OfWindow(display.Name, "Little Helpers");
+        p.WaitForExit(60_000);
+        Assert.NotNull(shot);
+
+        // The view keeps 16:9 inside whatever window the screen allowed, with bars on the other sides.
+        var box = Hosting.Letterbox.Fit(shot.Width, shot.Height);
+        float s = box.Width / 1280f;
+        (int, int) At(int x, int y) => (box.X + (int)(x * s), box.Y + (int)(y * s));
+        void Expect(int x, int y, string hex, string what) { var (wx, wy) = At(x, y); shot.AssertColor(wx, wy, hex, what); }
+        Assert.True(box.Y > 0 || box.X > 0, $"a {shot.Width}x{shot.Height} window has bars");
+        if (box.Y > 0) shot.AssertColor(shot.Width / 2, box.Y / 2, "#000000", "bar above the view");
+        else shot.AssertColor(box.X / 2, shot.Height / 2, "#000000", "bar beside the view");
+        Expect(240, 260, "#e02020", "sprite at world (-4, 1)");
+        Expect(300, 260, "#204060", "camera background right of the sprite");
+        Expect(700, 160, "#20c040", "bar, filled half");
+        Expect(1000, 160, "#204060", "bar, unfilled half");
+        // The mask (pixels 240..440) is moved with the view: the strip is cut just outside it, on both sides.
+        Expect(250, 360, "#00ffff", "masked strip at the left of its mask");
+        Expect(430, 360, "#00ffff", "masked strip at the right of its mask");
+        Expect(230, 360, "#204060", "masked strip cut off left of its mask");
+        Expect(450, 360, "#204060", "masked strip cut off right of its mask");
+    }
+
+    private static ProcessStartInfo GameStart(string display, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "LittleHelpers.Desktop.dll"));
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = display;
+        psi.Environment.Remove("LITTLEHELPERS_CONTENT");
+        return psi;
+    }
+
     private static (int Code, string Output) RunGame(string display, params string[] args)
     {
         var run = GameProcess.Run(display, TimeSpan.FromSeconds(90), args);
