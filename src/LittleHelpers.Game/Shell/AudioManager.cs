@@ -37,7 +37,6 @@ public class AudioManager : Component
     public bool isBGMPlaying = true;
     public bool isSoundPlaying = true;
 
-    private bool _bgmPaused;
 
     /// <summary>Every source but the music, in the order the effects switch mutes them.</summary>
     public IEnumerable<AudioSource?> EffectSources => new[]
@@ -118,24 +117,20 @@ public class AudioManager : Component
         if (track is null) return;
         bgmSrc.clip = track;
         bgmSrc.Play();
-        _bgmPaused = false;
         curBGMId = n;
     }
 
     public void PlayBGM()
     {
         if (bgmSrc is null) return;
-        // After a pause the tune carries on where it stopped.
-        if (_bgmPaused) bgmSrc.UnPause();
-        else if (!bgmSrc.isPlaying) bgmSrc.Play();
-        _bgmPaused = false;
+        // Playing a source restarts its clip, after a pause too: the music switch starts the tune afresh.
+        bgmSrc.Play();
     }
 
     public void PauseBGM()
     {
         if (bgmSrc is null || !bgmSrc.isPlaying) return;
         bgmSrc.Pause();
-        _bgmPaused = true;
     }
 
     public void PlayBtnClickSnd(int n)

@@ -5,16 +5,15 @@ namespace LittleHelpers.Game.Shell;
 
 /// <summary>
 /// The device's vibrator for the cleaning tools, reached through the runtime's platform services.
-/// Requests never block, and none lasts longer than <see cref="MaxMilliseconds"/>: the tools ask for
-/// ten seconds while a rub goes on, and a small hand should feel a buzz, not a ten-second shake.
+/// Requests never block. The duration goes through as asked: the tools ask for ten seconds when a rub
+/// starts and cancel on release, so the buzz lasts as long as the rubbing.
 /// </summary>
 public static class Vibration
 {
-    public const long MaxMilliseconds = 400;
     public const long DefaultMilliseconds = 200;
 
     public static void Vibrate(Runtime runtime, long milliseconds) =>
-        runtime.Services.Vibrator.Vibrate(Math.Clamp(milliseconds, 0, MaxMilliseconds));
+        runtime.Services.Vibrator.Vibrate(Math.Max(0, milliseconds));
 
     public static void Vibrate(Runtime runtime) => Vibrate(runtime, DefaultMilliseconds);
 

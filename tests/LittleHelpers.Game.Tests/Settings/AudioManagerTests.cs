@@ -59,15 +59,17 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void Pausing_and_playing_the_music_resumes_it_rather_than_starting_over()
+    public void Playing_the_music_after_a_pause_starts_the_tune_from_its_start()
     {
         var rig = new SoundRig();
         var p = rig.Player;
+        Assert.Equal(1, rig.PlaysOn(p.bgmSrc));
         p.PauseBGM();
         Assert.False(p.bgmSrc!.isPlaying);
         p.PlayBGM();
         Assert.True(p.bgmSrc.isPlaying);
-        Assert.Equal(1, rig.PlaysOn(p.bgmSrc));
+        // A second play of the source, not an unpause of the first.
+        Assert.Equal(2, rig.PlaysOn(p.bgmSrc));
     }
 
     [Fact]

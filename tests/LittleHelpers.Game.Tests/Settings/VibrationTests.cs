@@ -7,10 +7,10 @@ namespace LittleHelpers.Game.Tests.Settings;
 public class VibrationTests
 {
     [Theory]
-    [InlineData(10000, Vibration.MaxMilliseconds)]
+    [InlineData(10000, 10000)]  // the cleaning tools' rub: cut short only by their cancel on release
     [InlineData(120, 120)]
     [InlineData(-5, 0)]
-    public void A_request_reaches_the_vibrator_and_never_lasts_long(long asked, long expected)
+    public void A_request_reaches_the_vibrator_for_the_duration_asked(long asked, long expected)
     {
         var vibrator = new LoggingVibrator();
         var rt = new Runtime(new RuntimeServices { Vibrator = vibrator });
