@@ -1,5 +1,5 @@
 using LittleHelpers.Engine;
-using LittleHelpers.Game.Shell;
+using LittleHelpers.Game.Shell.Panels;
 
 namespace LittleHelpers.Game.Ads;
 
@@ -10,5 +10,5 @@ namespace LittleHelpers.Game.Ads;
 internal static class AdBackKey
 {
     public static bool PressedForUs(Runtime runtime) =>
-        runtime.Input.BackPressedThisFrame && ByTypeName.Find(runtime, "ExitPanel") is null;
+        runtime.Input.BackPressedThisFrame && runtime.FindObjectOfType<ExitPanel>(includeInactive: true) is null;
 }

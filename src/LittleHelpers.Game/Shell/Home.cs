@@ -1,6 +1,7 @@
 using System.Collections;
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.Rendering;
+using LittleHelpers.Game.Ads;
 
 namespace LittleHelpers.Game.Shell;
 
@@ -10,7 +11,7 @@ public class Home : Component
     public ParticleEffect? burstParticles;
     public LoadSceneControl? ld;
 
-    protected override void Start() => ByTypeName.Call(Runtime, "GoogleAdMobController", "ShowBannerAd");
+    protected override void Start() => GoogleAdMobController.Instance?.ShowBannerAd();
 
     public void LoadLevel(string Level)
     {

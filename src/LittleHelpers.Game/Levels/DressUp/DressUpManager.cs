@@ -5,6 +5,7 @@ using LittleHelpers.Engine.Audio;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.Tweening;
 using LittleHelpers.Engine.UI;
+using LittleHelpers.Game.Ads;
 using LittleHelpers.Game.Shell;
 
 namespace LittleHelpers.Game.Levels.DressUp;
@@ -55,7 +56,7 @@ public partial class DressUpManager : LevelManager<DressUpManager>
 
     protected override void AfterAwake()
     {
-        ByTypeName.Call(Runtime, "GoogleAdMobController", "ShowInterstitialAd");
+        GoogleAdMobController.Instance?.ShowInterstitialAd();
         if (BarOf(CurrentGrid2) is { } bar)
         {
             bar.value = 0;

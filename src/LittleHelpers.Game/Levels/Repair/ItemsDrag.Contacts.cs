@@ -4,6 +4,8 @@ using LittleHelpers.Engine;
 using LittleHelpers.Engine.Physics;
 using LittleHelpers.Engine.Rendering;
 using static LittleHelpers.Game.Levels.ContactMatch;
+using O = LittleHelpers.Game.Levels.Repair.RepairNames.Objects;
+using T = LittleHelpers.Game.Levels.Repair.RepairNames.Tags;
 
 namespace LittleHelpers.Game.Levels.Repair;
 
@@ -15,51 +17,51 @@ public partial class ItemsDrag
 
     private static readonly ContactTable<ItemsDrag> Contacts = new ContactTable<ItemsDrag>()
         // These two work without a manager in the scene.
-        .Enter("Bin", "DustBin", (d, t) => d.DropInBin(t))
-        .Enter(Any, "Black Strip", (d, _) => d.TouchStrip())
-        .Enter(Tag("BinItem"), Tag("Bin"), (d, t) => M(m => m.BinItem(d.SceneObject, t)))
-        .Enter("CleanBrush", Tag("Dust"), (_, t) => M(m => m.DustCollider(t)))
-        .Enter("wiper", Tag("water"), (_, t) => M(m => m.waterCollider(t)))
-        .Enter("DustingCloth", Tag("ClothDust"), (_, t) => M(m => { m.ClothCollider(t); Level1Manager.HideHand(); }))
-        .Enter("CementBack (1)", Tag("Bowl"), (d, t) => M(_ => d.PourCement(t)))
-        .Enter("waterJug", Tag("Bowl"), (d, t) => M(_ => d.PourWater(t)))
-        .Enter("kandi", Tag("Bowl"), (d, _) => M(m => { m.BowlCollider(); d.MixParticle()?.Play(); }))
-        .Enter("kandi2", Tag("Bowl"), (d, t) => M(_ => d.LoadTrowel(t)))
-        .Enter("kandi2", Tag("WallCrack"), (d, t) => M(m => { m.WallCrack(t, d.SceneObject); Level1Manager.HideHand(); }))
-        .Enter("Brush", Tag("colorCrack"), (d, t) => M(m => { m.ColorCrack(t, d.SceneObject); Level1Manager.HideHand(); }))
-        .Enter("Jocer Machine", "jocer shade", (d, t) => M(m => { m.Jocer1Collider(t); d.Runtime.Destroy(d.SceneObject); }))
-        .Enter("Jocer Jug", "jocer shade", (d, t) => M(m => { m.Jocer1Collider2(t); d.Runtime.Destroy(d.SceneObject); }))
-        .Enter("jocer lid", "jocer shade", (d, t) => M(m => { m.Jocer1Collider3(t); d.Runtime.Destroy(d.SceneObject); }))
-        .Enter("sticks", "sticks shade", (d, t) => M(m => { m.Jocer1Collider4(t); d.Runtime.Destroy(d.SceneObject); Level1Manager.HideHand(); }))
-        .Enter("Pair1", SameNameAsItem, (d, t) => M(m => m.Pair1(d.SceneObject, t)))
-        .Enter("Pair2", SameNameAsItem, (d, t) => M(m => m.Pair2f(d.SceneObject, t)))
-        .Enter("Pair3", SameNameAsItem, (d, t) => M(m => m.Pair3f(d.SceneObject, t)))
-        .Enter("MachineLid", "MachineLids", (d, t) => M(m => { m.RepairingPart(d.SceneObject, t); Level1Manager.SetCollider(d.SceneObject, false); }))
-        .Enter("Jug", "Jugs", (d, t) => M(m => { m.RepairingPart2(d.SceneObject, t); Level1Manager.SetCollider(d.SceneObject, false); }))
-        .Enter("JugLid", "JugLids", (d, t) => M(m => { m.RepairingPart3(d.SceneObject, t); Level1Manager.SetCollider(d.SceneObject, false); }))
-        .Enter(Names("Plate1", "Plate2", "Plate3"), "PlateShadow", (d, t) => M(m => { m.Plate1Collider(d.SceneObject, t); Level1Manager.SetCollider(d.SceneObject, false); }))
-        .Enter("yellosponge", Tag("plate"), (d, t) => M(m => { m.plateCollider(t); d.FirstChild?.SetActive(true); }))
-        .Enter(Tag("cloude"), SameNameAsItem, (d, t) => M(m => m.ShadowTouch(d.SceneObject, t)))
-        .Enter(Tag("gridwall"), SameNameAsItem, (d, t) => M(m => m.ShadowTouch2(d.SceneObject, t)))
-        .Enter("soap", Tag("iceCube"), (d, t) => M(m => m.SoapCollider(d.SceneObject, t)))
-        .Enter("soapx", Tag("iceCube"), (d, t) => M(m => m.SoapColliderx(d.SceneObject, t)))
-        .Enter("shower", Tag("iceCube"), (d, t) => M(m => m.ShowerCollider(d.SceneObject, t)))
-        .Enter("showerx", Tag("iceCube"), (d, t) => M(m => m.ShowerColliderx(d.SceneObject, t)))
-        .Enter("NewTyre", "Tyre", (d, t) => M(m => m.ApplyNewTyre(d.SceneObject, t)))
+        .Enter(O.Bin, O.DustBin, (d, t) => d.DropInBin(t))
+        .Enter(Any, O.BlackStrip, (d, _) => d.TouchStrip())
+        .Enter(Tag(T.BinItem), Tag(T.Bin), (d, t) => M(m => m.BinItem(d.SceneObject, t)))
+        .Enter(O.CleanBrush, Tag(T.Dust), (_, t) => M(m => m.DustCollider(t)))
+        .Enter(O.Wiper, Tag(T.Water), (_, t) => M(m => m.waterCollider(t)))
+        .Enter(O.DustingCloth, Tag(T.ClothDust), (_, t) => M(m => { m.ClothCollider(t); Level1Manager.HideHand(); }))
+        .Enter(O.CementBack, Tag(T.Bowl), (d, t) => M(_ => d.PourCement(t)))
+        .Enter(O.WaterJug, Tag(T.Bowl), (d, t) => M(_ => d.PourWater(t)))
+        .Enter(O.Trowel, Tag(T.Bowl), (d, _) => M(m => { m.BowlCollider(); d.MixParticle()?.Play(); }))
+        .Enter(O.LoadedTrowel, Tag(T.Bowl), (d, t) => M(_ => d.LoadTrowel(t)))
+        .Enter(O.LoadedTrowel, Tag(T.WallCrack), (d, t) => M(m => { m.WallCrack(t, d.SceneObject); Level1Manager.HideHand(); }))
+        .Enter(O.Brush, Tag(T.ColorCrack), (d, t) => M(m => { m.ColorCrack(t, d.SceneObject); Level1Manager.HideHand(); }))
+        .Enter(O.JocerMachine, O.JocerShade, (d, t) => M(m => { m.Jocer1Collider(t); d.Runtime.Destroy(d.SceneObject); }))
+        .Enter(O.JocerJug, O.JocerShade, (d, t) => M(m => { m.Jocer1Collider2(t); d.Runtime.Destroy(d.SceneObject); }))
+        .Enter(O.JocerLid, O.JocerShade, (d, t) => M(m => { m.Jocer1Collider3(t); d.Runtime.Destroy(d.SceneObject); }))
+        .Enter(O.Sticks, O.SticksShade, (d, t) => M(m => { m.Jocer1Collider4(t); d.Runtime.Destroy(d.SceneObject); Level1Manager.HideHand(); }))
+        .Enter(O.Pair1, SameNameAsItem, (d, t) => M(m => m.Pair1(d.SceneObject, t)))
+        .Enter(O.Pair2, SameNameAsItem, (d, t) => M(m => m.Pair2f(d.SceneObject, t)))
+        .Enter(O.Pair3, SameNameAsItem, (d, t) => M(m => m.Pair3f(d.SceneObject, t)))
+        .Enter(O.MachineLid, O.MachineLids, (d, t) => M(m => { m.RepairingPart(d.SceneObject, t); Level1Manager.SetCollider(d.SceneObject, false); }))
+        .Enter(O.Jug, O.Jugs, (d, t) => M(m => { m.RepairingPart2(d.SceneObject, t); Level1Manager.SetCollider(d.SceneObject, false); }))
+        .Enter(O.JugLid, O.JugLids, (d, t) => M(m => { m.RepairingPart3(d.SceneObject, t); Level1Manager.SetCollider(d.SceneObject, false); }))
+        .Enter(Names(O.Plate1, O.Plate2, O.Plate3), O.PlateShadow, (d, t) => M(m => { m.Plate1Collider(d.SceneObject, t); Level1Manager.SetCollider(d.SceneObject, false); }))
+        .Enter(O.YellowSponge, Tag(T.Plate), (d, t) => M(m => { m.plateCollider(t); d.FirstChild?.SetActive(true); }))
+        .Enter(Tag(T.Toy), SameNameAsItem, (d, t) => M(m => m.ShadowTouch(d.SceneObject, t)))
+        .Enter(Tag(T.WallPiece), SameNameAsItem, (d, t) => M(m => m.ShadowTouch2(d.SceneObject, t)))
+        .Enter(O.Soap, Tag(T.IceCube), (d, t) => M(m => m.SoapCollider(d.SceneObject, t)))
+        .Enter(O.SoapX, Tag(T.IceCube), (d, t) => M(m => m.SoapColliderx(d.SceneObject, t)))
+        .Enter(O.Shower, Tag(T.IceCube), (d, t) => M(m => m.ShowerCollider(d.SceneObject, t)))
+        .Enter(O.ShowerX, Tag(T.IceCube), (d, t) => M(m => m.ShowerColliderx(d.SceneObject, t)))
+        .Enter(O.NewTyre, O.Tyre, (d, t) => M(m => m.ApplyNewTyre(d.SceneObject, t)))
 
-        .Stay("CleanBrush", Tag("Dust"), (_, t) => M(m => m.DustCollider(t)))
-        .Stay("wiper", Tag("water"), (_, t) => M(m => m.waterCollider(t)))
-        .Stay("DustingCloth", Tag("ClothDust"), (_, t) => M(m => { Level1Manager.SetScaleHelper2(t, false); m.ClothCollider(t); }))
-        .Stay("kandi", Tag("Bowl"), (_, _) => M(m => m.BowlCollider()))
-        .Stay("kandi2", Tag("WallCrack"), (d, t) => M(m => m.WallCrack(t, d.SceneObject)))
-        .Stay("Brush", Tag("colorCrack"), (d, t) => M(m => m.ColorCrack(t, d.SceneObject)))
-        .Stay("yellosponge", Tag("plate"), (d, t) => M(m => { m.plateCollider(t); d.FirstChild?.SetActive(true); }))
-        .Stay("cleaner", Tag("iceCube"), (d, _) => M(m => m.CleanerCollider(d.SceneObject)))
-        .Stay("cleanerx", Tag("iceCube"), (d, _) => M(m => m.CleanerColliderx(d.SceneObject)))
+        .Stay(O.CleanBrush, Tag(T.Dust), (_, t) => M(m => m.DustCollider(t)))
+        .Stay(O.Wiper, Tag(T.Water), (_, t) => M(m => m.waterCollider(t)))
+        .Stay(O.DustingCloth, Tag(T.ClothDust), (_, t) => M(m => { Level1Manager.SetScaleHelper2(t, false); m.ClothCollider(t); }))
+        .Stay(O.Trowel, Tag(T.Bowl), (_, _) => M(m => m.BowlCollider()))
+        .Stay(O.LoadedTrowel, Tag(T.WallCrack), (d, t) => M(m => m.WallCrack(t, d.SceneObject)))
+        .Stay(O.Brush, Tag(T.ColorCrack), (d, t) => M(m => m.ColorCrack(t, d.SceneObject)))
+        .Stay(O.YellowSponge, Tag(T.Plate), (d, t) => M(m => { m.plateCollider(t); d.FirstChild?.SetActive(true); }))
+        .Stay(O.Cleaner, Tag(T.IceCube), (d, _) => M(m => m.CleanerCollider(d.SceneObject)))
+        .Stay(O.CleanerX, Tag(T.IceCube), (d, _) => M(m => m.CleanerColliderx(d.SceneObject)))
 
-        .Exit("kandi", Tag("Bowl"), (d, _) => d.MixParticle()?.Stop())
-        .Exit("Brush", Tag("colorCrack"), (_, _) => Manager?.BrushSound?.Stop())
-        .Exit("yellosponge", Tag("plate"), (d, _) => d.FirstChild?.SetActive(false));
+        .Exit(O.Trowel, Tag(T.Bowl), (d, _) => d.MixParticle()?.Stop())
+        .Exit(O.Brush, Tag(T.ColorCrack), (_, _) => Manager?.BrushSound?.Stop())
+        .Exit(O.YellowSponge, Tag(T.Plate), (d, _) => d.FirstChild?.SetActive(false));
 
     protected override void OnTriggerEnter2D(Collider2D other) => Contacts.Dispatch(this, ContactPhase.Enter, other);
     protected override void OnTriggerStay2D(Collider2D other) => Contacts.Dispatch(this, ContactPhase.Stay, other);
@@ -102,7 +104,7 @@ public partial class ItemsDrag
         Level1Manager.SetScaleHelper2(SceneObject, true);
     });
 
-    private ParticleEffect? MixParticle() => Runtime.Find("MixParticle")?.GetComponent<ParticleEffect>();
+    private ParticleEffect? MixParticle() => Runtime.Find(O.MixParticle)?.GetComponent<ParticleEffect>();
 
     // The bowl steps of the cement chain come with the room that holds the bowl.
     private void PourCement(SceneObject bowl) { _ = bowl; Later(nameof(PourCement)); }

@@ -7,6 +7,8 @@ using LittleHelpers.Engine.Physics;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Game.Presentation.Animators;
 using LittleHelpers.Game.Shell;
+using O = LittleHelpers.Game.Levels.Repair.RepairNames.Objects;
+using T = LittleHelpers.Game.Levels.Repair.RepairNames.Tags;
 
 namespace LittleHelpers.Game.Levels.Repair;
 
@@ -38,7 +40,7 @@ public partial class ItemsDrag : LevelDragItem
     protected override bool Gliding { get => isDone; set => isDone = value; }
     protected override bool Locked { get => isStop; set => isStop = value; }
     protected override int RestOrder { get => order; set => order = value; }
-    protected override bool RestoresScale => Name is "CleanBrush" or "wiper" or "DustingCloth";
+    protected override bool RestoresScale => Name is O.CleanBrush or O.Wiper or O.DustingCloth;
 
     protected override void Pressed(PointerEventData eventData)
     {
@@ -46,44 +48,44 @@ public partial class ItemsDrag : LevelDragItem
         var name = Name;
         switch (name)
         {
-            case "Bin":
+            case O.Bin:
                 Level1Manager.HideHand();
                 m?.DustBin?.SetActive(true);
                 break;
-            case "Jocer Machine":
-            case "Jocer Jug":
-            case "jocer lid":
+            case O.JocerMachine:
+            case O.JocerJug:
+            case O.JocerLid:
                 ChildOf(m?.stickShadow, MachinePart(name))?.SetActive(true);
                 break;
-            case "sticks":
+            case O.Sticks:
                 Level1Manager.FirstChild(m is null ? null : Level1Manager.At(m.JocerItems, 5))?.SetActive(true);
                 break;
         }
-        if (SceneObject.Tag == "BinItem") FirstChild?.SetActive(false);
+        if (SceneObject.Tag == T.BinItem) FirstChild?.SetActive(false);
         switch (name)
         {
-            case "flower":
+            case O.Flower:
                 m?.PotPopUp();
                 Level1Manager.SetCollider(SceneObject, false);
                 Level1Manager.SetScaleHelper2(SceneObject, false);
                 break;
-            case "floor":
+            case O.Floor:
                 HandOvers.To<IDishWashing>(Runtime, d => d.Selection());
                 break;
-            case "Kandi":
+            case O.Kandi:
                 m?.Kandi();
                 Level1Manager.SetCollider(SceneObject, false);
                 break;
-            case "CleanBrush":
+            case O.CleanBrush:
                 ShowHeldSprite(cleanerSprite);
                 FirstChild?.SetActive(true);
                 SetOffset(new Vector2(0, -1));
                 Level1Manager.HideHand();
                 m?.DustHandOn();
                 break;
-            case "Brush":
+            case O.Brush:
                 ShowHeldSprite(BrushSprite);
-                var crack = Runtime.Find("Coloredcrack");
+                var crack = Runtime.Find(O.ColoredCrack);
                 if (crack is not null)
                 {
                     var p = crack.Transform.Position + new Vector3(0, -0.4f, 0);
@@ -92,14 +94,14 @@ public partial class ItemsDrag : LevelDragItem
                 Level1Manager.HandRotation(0, 0, 0);
                 Hand.instance?.hand?.SetActive(true);
                 break;
-            case "wiper":
+            case O.Wiper:
                 FirstChild?.SetActive(true);
                 ShowHeldSprite(WiperSprite);
                 Level1Manager.HideHand();
                 SetOffset(new Vector2(0, -1));
                 m?.WaterHandOn();
                 break;
-            case "DustingCloth":
+            case O.DustingCloth:
                 Transform.LocalScale = new Vector3(2, 2, 2);
                 FirstChild?.SetActive(true);
                 Level1Manager.HandTo(-2.63f, -2f, 0);
@@ -108,7 +110,7 @@ public partial class ItemsDrag : LevelDragItem
                 if (tap is not null) tap.Enabled = true;
                 m?.spiderHandOn();
                 break;
-            case "spong":
+            case O.Sponge:
                 HandOvers.To<IDishWashing>(Runtime, d => d.sink());
                 Level1Manager.SetCollider(SceneObject, false);
                 var throb = GetComponent<ScaleHelper>();
@@ -131,14 +133,14 @@ public partial class ItemsDrag : LevelDragItem
     {
         var m = Manager;
         var name = Name;
-        if (SceneObject.Tag == "cloude") m?.ShadowOff();
-        if (SceneObject.Tag == "gridwall") m?.ShadowOff2();
+        if (SceneObject.Tag == T.Toy) m?.ShadowOff();
+        if (SceneObject.Tag == T.WallPiece) m?.ShadowOff2();
         if (!stopHere) isDone = true;
 
         if (GetComponent<Collider2D>() is { IsActiveAndEnabled: true } && m is not null)
         {
-            if (name == "Bin") m.DustBin?.SetActive(false);
-            if (name == "sticks") Level1Manager.FirstChild(Level1Manager.At(m.JocerItems, 5))?.SetActive(false);
+            if (name == O.Bin) m.DustBin?.SetActive(false);
+            if (name == O.Sticks) Level1Manager.FirstChild(Level1Manager.At(m.JocerItems, 5))?.SetActive(false);
             if (MachinePart(name) is int shade) ChildOf(m.stickShadow, shade)?.SetActive(false);
             if (BottomPart(name) is int part)
             {
@@ -149,26 +151,26 @@ public partial class ItemsDrag : LevelDragItem
 
         switch (name)
         {
-            case "CleanBrush":
+            case O.CleanBrush:
                 RestoreSprite();
                 FirstChild?.SetActive(false);
                 HomeIsParent();
                 SetOffset(Vector2.Zero);
                 m?.DustHandOff();
                 break;
-            case "DustingCloth":
+            case O.DustingCloth:
                 FirstChild?.SetActive(false);
                 HomeIsParent();
                 m?.spiderHandOff();
                 break;
-            case "wiper":
+            case O.Wiper:
                 RestoreSprite();
                 HomeIsParent();
                 FirstChild?.SetActive(false);
                 SetOffset(Vector2.Zero);
                 m?.WaterHandOff();
                 break;
-            case "Brush":
+            case O.Brush:
                 RestoreSprite();
                 HomeIsParent();
                 break;
@@ -186,8 +188,8 @@ public partial class ItemsDrag : LevelDragItem
             if (GetComponent<ScaleHelper>() is { } throb) throb.Enabled = false;
         }
         if (Manager is not { } m || !int.TryParse(Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) return;
-        if (SceneObject.Tag == "cloude") m.ShadowOn(n);
-        else if (SceneObject.Tag == "gridwall") m.ShadowOn2(n);
+        if (SceneObject.Tag == T.Toy) m.ShadowOn(n);
+        else if (SceneObject.Tag == T.WallPiece) m.ShadowOn2(n);
     }
 
     // ---- small pieces ----
@@ -210,17 +212,17 @@ public partial class ItemsDrag : LevelDragItem
 
     private static int? MachinePart(string name) => name switch
     {
-        "Jocer Machine" => 0,
-        "Jocer Jug" => 1,
-        "jocer lid" => 2,
+        O.JocerMachine => 0,
+        O.JocerJug => 1,
+        O.JocerLid => 2,
         _ => null,
     };
 
     private static int? BottomPart(string name) => name switch
     {
-        "MachineLid" => 0,
-        "Jug" => 1,
-        "JugLid" => 2,
+        O.MachineLid => 0,
+        O.Jug => 1,
+        O.JugLid => 2,
         _ => null,
     };
 }

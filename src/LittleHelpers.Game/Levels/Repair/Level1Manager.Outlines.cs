@@ -3,6 +3,7 @@ using LittleHelpers.Engine;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.Tweening;
 using LittleHelpers.Engine.UI;
+using S = LittleHelpers.Game.Levels.Repair.RepairNames.Scenes;
 
 namespace LittleHelpers.Game.Levels.Repair;
 
@@ -11,7 +12,7 @@ public partial class Level1Manager
 {
     public const int OutlineCount = 8, WallPieceCount = 4;
     /// <summary>The tag an outline takes once matched; <see cref="ShadowOff"/> leaves those visible.</summary>
-    public const string MatchedTag = "straw";
+    public const string MatchedTag = RepairNames.MatchedTag;
 
     public void ShadowWorking()
     {
@@ -64,7 +65,7 @@ public partial class Level1Manager
         counter = 0;
         PlayFullScreenEffect();
         Play(PartCompletionSound);
-        if (Runtime.ActiveScene.Name != "Level4") return;
+        if (Runtime.ActiveScene.Name != S.Level4) return;
         Door?.SetActive(true);
         CloseDoorFrame();
         AssemplyPop?.SetActive(false);
@@ -92,22 +93,22 @@ public partial class Level1Manager
     {
         switch (scene)
         {
-            case "Level1":
+            case S.Level1:
                 FlowerZoom?.SetActive(true);
                 var panel = FirstChild(FlowerZoom);
                 if (panel is not null) Runtime.Tweens.MoveTo(panel, new Vector3(0, -0.7f, 0), 1f, EaseType.linear);
                 break;
-            case "Level2":
+            case S.Level2:
                 Door?.SetActive(true);
                 Draz?.SetActive(false);
                 SinkButton?.SetActive(true);
                 break;
-            case "Level3":
+            case S.Level3:
                 Door?.SetActive(true);
                 CloseDoorFrame();
                 HandOvers.To<IDishWashing>(Runtime, d => d.sink());
                 break;
-            case "Level4":
+            case S.Level4:
                 CloseDoorFrame();
                 AssemplyPop?.SetActive(true);
                 if (AssemplyPop is not null) Runtime.Tweens.MoveTo(AssemplyPop, Vector3.Zero, 0.5f, EaseType.linear);

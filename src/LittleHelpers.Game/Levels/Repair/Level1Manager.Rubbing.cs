@@ -1,5 +1,6 @@
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.Rendering;
+using T = LittleHelpers.Game.Levels.Repair.RepairNames.Tags;
 
 namespace LittleHelpers.Game.Levels.Repair;
 
@@ -44,7 +45,7 @@ public partial class Level1Manager
         dustCounter = 0;
         BarFinalVaue = 0.334f;
         Bar(0);
-        spiders = Runtime.FindAllWithTag("ClothDust");
+        spiders = Runtime.FindAllWithTag(T.ClothDust);
         foreach (var s in spiders) Arm(s);
         HandParent?.SetActive(false);
     }

@@ -6,8 +6,10 @@ using LittleHelpers.Engine.Physics;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.Tweening;
 using LittleHelpers.Engine.UI;
+using LittleHelpers.Game.Ads;
 using LittleHelpers.Game.Presentation.Animators;
 using LittleHelpers.Game.Shell;
+using S = LittleHelpers.Game.Levels.Repair.RepairNames.Scenes;
 
 namespace LittleHelpers.Game.Levels.Repair;
 
@@ -67,7 +69,7 @@ public partial class Level1Manager : LevelManager<Level1Manager>
         statusSlider?.SceneObject.SetActive(false);
         Bin();
         PencilColor = new Color(1, 0, 0, 1);
-        ByTypeName.Call(Runtime, "GoogleAdMobController", "ShowInterstitialAd");
+        GoogleAdMobController.Instance?.ShowInterstitialAd();
     }
 
     /// <summary>One of the full-screen celebrations, picked at random.</summary>
@@ -75,7 +77,7 @@ public partial class Level1Manager : LevelManager<Level1Manager>
 
     // ---- buttons ----
 
-    public void Home() => Runtime.LoadScene("Selection");
+    public void Home() => Runtime.LoadScene(S.Selection);
     public void Next(string levelName) => Runtime.LoadScene(levelName);
     public void Repaly() => Runtime.LoadScene(Runtime.ActiveScene.Name);
 
