@@ -12,7 +12,6 @@ public sealed partial class SceneNameTests
     private static readonly Dictionary<string, string> StillToCome = new()
     {
         ["Level3"] = "the third repair room (the slush hands over to it)",
-        ["Level4n"] = "the two-cake kitchen",
         // Loaded only when the registry has it (checked with Has first).
         ["GoogleUmpScene"] = "the consent scene of the ads layer",
     };
