@@ -446,3 +446,14 @@ def _paint_box(s):
 def _done(s):
     s.add(parts.round_button(s, 100, 94, 86, P['yellow']))
     s.add(parts.check_mark(100, 96, 40))
+
+
+def _jam(s, jam, lid):
+    s.add(shadow(52, 114, 40, 5))
+    s.add(rect(14, 34, 76, 78, 20, jam))
+    s.add(rect(10, 14, 84, 26, 10, lid), rect(30, 62, 44, 28, 8, P['cream'], P['creamd'], 4))
+    s.add(parts.parts_heart_small(52, 76, 8), hl(28, 54, 5, 14, 0, 0.45))
+
+
+sprite('chores/jam_red', 104, 120)(lambda s: _jam(s, P['red'], P['yellow']))
+sprite('chores/jam_blue', 104, 120)(lambda s: _jam(s, P['blue'], P['yellow']))

@@ -7,8 +7,8 @@ using LittleHelpers.Game.Presentation;
 namespace LittleHelpers.Game.Toolkit.Drag;
 
 /// <summary>
-/// Dragging a stand-in so the item can stay in its slot: the proxy takes the item's picture, turn
-/// and size, the item fades out while the proxy travels, and the drop is measured from the proxy.
+/// Dragging a stand-in so the item can stay in its slot: the proxy takes the item's picture, colour,
+/// turn and size, the item fades out while the proxy travels, and the drop is measured from the proxy.
 /// </summary>
 public sealed class ProxyDrag
 {
@@ -28,6 +28,8 @@ public sealed class ProxyDrag
         if (copyPicture)
         {
             if (ItemSprite is not null) runObj.SetSprite(ItemSprite, 100, true);
+            // A tinted item (a red jar, a blue one) travels in its own colour.
+            runObj.SetColor(item.GetColor());
             GroupOf(item).alpha = 0;
         }
         ReturnPosition = item.Transform.Position;

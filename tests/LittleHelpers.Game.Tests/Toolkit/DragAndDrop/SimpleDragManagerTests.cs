@@ -80,7 +80,13 @@ public class SimpleDragManagerTests
         Start();
         Assert.Equal(new[] { "0-1", "1-1" }, _m.group1EndObjs.Select(o => o.Name));
 
-        Carry(_m.BeginDragGroup, a, right.Transform.Position, _m.EndDragGroup);
+        // The stand-in travels in the item's own colour.
+        var red = new Color(1, 0.6f, 0.6f, 1);
+        a.SetColor(red);
+        _m.BeginDragGroup(a);
+        Assert.Equal(red, _run.GetColor());
+        _run.Transform.Position = right.Transform.Position;
+        _m.EndDragGroup();
         Assert.True(right.ActiveSelf);
         Assert.False(a.ActiveSelf);
 
