@@ -10,7 +10,7 @@ for mod in ('draw_cast', 'draw_shell', 'draw_menu', 'draw_home', 'draw_activity'
             'draw_level1', 'draw_cooking', 'draw_tap', 'draw_move', 'draw_locks',
             'draw_glassdeco',
             'draw_panels', 'draw_ads',
-            'draw_dressup', 'draw_slush', 'draw_garden',
+            'draw_dressup', 'draw_slush', 'draw_shopping', 'draw_garden',
             'draw_chores', 'draw_cake'):
     __import__(mod)
 
