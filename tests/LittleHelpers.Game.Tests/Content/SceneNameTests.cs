@@ -12,6 +12,7 @@ public sealed partial class SceneNameTests
     private static readonly Dictionary<string, string> StillToCome = new()
     {
         ["Level3"] = "the third repair room (the slush hands over to it)",
+        ["Level4"] = "the fourth repair room (the shop hands over to it)",
         // Loaded only when the registry has it (checked with Has first).
         ["GoogleUmpScene"] = "the consent scene of the ads layer",
     };
