@@ -94,6 +94,7 @@ public class GrownUpGateTests
     [Theory]
     [InlineData("close")]
     [InlineData("back")]
+    [InlineData("back routed")]
     [InlineData("scene change")]
     public void Closing_the_gate_drops_what_it_was_asked_for(string how)
     {
@@ -102,7 +103,8 @@ public class GrownUpGateTests
         switch (how)
         {
             case "close": host.Tap("/GrownUpGate/Card/Panel/Close"); break;
-            case "back": Assert.True(BackKey.CloseTopCard(host.Runtime)); break;
+            case "back": host.Back().Step(); break;
+            case "back routed": Assert.True(BackKey.CloseTopCard(host.Runtime)); break;
             default: host.Runtime.LoadScene("menu"); host.Step(2); break;
         }
         Assert.False(host.Object("/GrownUpGate/Card").ActiveSelf);

@@ -73,6 +73,12 @@ public class GrownUpGate : Component, ICloseOnBack
         Runtime.Singletons.Clear(this);
     }
 
+    // The exit dialog routes the back key when the run has one; a scene opened on its own has none.
+    protected override void Update()
+    {
+        if (Runtime.Input.BackPressedThisFrame && IsOpen && Runtime.Singletons.Get<Panels.ExitPanel>() is null) Close();
+    }
+
     // What was asked for belonged to the scene that is gone.
     private void OnSceneLoaded(Scene scene) => Close();
 
