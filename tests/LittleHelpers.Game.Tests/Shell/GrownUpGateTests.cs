@@ -65,6 +65,16 @@ public class GrownUpGateTests
     }
 
     [Fact]
+    public void A_paused_game_still_lets_a_grown_up_through()
+    {
+        var (host, ran) = Asked();
+        using var _ = host;
+        host.Runtime.Clock.TimeScale = 0;
+        HoldFor(host, 3.2f);
+        Assert.Equal(new[] { "passed" }, ran);
+    }
+
+    [Fact]
     public void Short_holds_do_not_add_up_to_a_full_one()
     {
         var (host, ran) = Asked();
