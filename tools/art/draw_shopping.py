@@ -172,13 +172,8 @@ def _cash(s):
 
 @sprite('shopping/end_panel', 900, 600)
 def _end_panel(s):
-    s.add(parts.card(20, 20, 860, 560, P['cream'], P['lav'], 50))
-    s.add(parts.ribbon(150, 40, 600, 110, P['coral']))
-    for x, y, r in ((330, 95, 30), (450, 80, 40), (570, 95, 30)):
-        s.add(star(x, y, r))
+    s.add(parts.end_card(s))
     s.add(g([_bag_parts(True)], 'translate(380 200) scale(1.1)'))
-    for x, y in ((280, 280), (620, 280), (260, 400), (640, 400)):
-        s.add(parts.shine_star(x, y, 24))
 
 
 def _bag_parts(full):

@@ -234,10 +234,7 @@ def _door_open(s):
 
 @sprite('slush/end_panel', 900, 600)
 def _end_panel(s):
-    s.add(parts.card(20, 20, 860, 560, P['cream'], P['lav'], 50))
-    s.add(parts.ribbon(150, 40, 600, 110, P['coral']))
-    for x, y, r in ((330, 95, 30), (450, 80, 40), (570, 95, 30)):
-        s.add(star(x, y, r))
+    s.add(parts.end_card(s))
     # the finished slush: four layers, the lid and the straw
     colours = [P['pink'], P['yellow'], P['blue'], P['red']]
     for k, c in enumerate(colours):
@@ -245,8 +242,6 @@ def _end_panel(s):
         s.add(rect(392, y - 46, 116, 50, 10, c, 'none'))
     s.add(path('M 380 210 L 520 210 L 504 440 Q 502 452 490 452 L 410 452 Q 398 452 396 440 Z', 'none', '#7FB2D6', 8))
     s.add(path('M 460 200 L 480 130 L 510 130', 'none', P['pink'], 12))
-    for x, y in ((300, 300), (600, 300), (280, 420), (620, 420)):
-        s.add(parts.shine_star(x, y, 24))
 
 
 @sprite('slush/end_glass', 200, 260)

@@ -401,3 +401,13 @@ def window(x, y, w, h, frame=P['white'], sky=P['skyl']):
     return [rect(x - 8, y - 8, w + 16, h + 16, 26, P['wood']),
             rect(x, y, w, h, 20, sky, frame, 12),
             line(x + w / 2, y + 6, x + w / 2, y + h - 6, frame, 10), line(x + 6, y + h / 2, x + w - 6, y + h / 2, frame, 10)]
+
+
+def end_card(s):
+    """The end-of-level card: a cream card, a ribbon with three stars, four little stars round the middle."""
+    out = [card(20, 20, 860, 560, P['cream'], P['lav'], 50), ribbon(150, 40, 600, 110, P['coral'])]
+    for x, y, r in ((330, 95, 30), (450, 80, 40), (570, 95, 30)):
+        out.append(star(x, y, r))
+    for x, y in ((280, 290), (620, 290), (260, 410), (640, 410)):
+        out.append(shine_star(x, y, 24))
+    return out

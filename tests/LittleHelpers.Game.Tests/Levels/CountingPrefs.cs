@@ -1,4 +1,7 @@
+using LittleHelpers.Engine.Hosting;
 using LittleHelpers.Engine.Storage;
+using LittleHelpers.Game.Shell;
+using LittleHelpers.Game.Tests.Playthroughs;
 
 namespace LittleHelpers.Game.Tests.Levels;
 
@@ -8,6 +11,15 @@ public sealed class CountingPrefs : IPrefsStore
     private readonly MemoryPrefsStore _inner = new();
 
     public List<string> Written { get; } = new();
+
+    /// <summary>A headless host over the shipped content that keeps its preferences in <paramref name="prefs"/>.</summary>
+    public static HeadlessHost Host(out CountingPrefs prefs)
+    {
+        prefs = new CountingPrefs();
+        var options = new HeadlessHostOptions { Content = ShippedContent.Location, Prefs = prefs, Seed = 1 };
+        options.ComponentAssemblies.Add(typeof(SceneActivity).Assembly);
+        return new HeadlessHost(options);
+    }
 
     public int GetInt(string key, int defaultValue = 0) => _inner.GetInt(key, defaultValue);
     public float GetFloat(string key, float defaultValue = 0f) => _inner.GetFloat(key, defaultValue);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using LittleHelpers.Engine;
+using LittleHelpers.Engine.Audio;
 using LittleHelpers.Engine.Rendering;
 
 namespace LittleHelpers.Game.Levels.Slush;
@@ -91,57 +92,36 @@ public partial class SlushMaking
         Arm(At(MakingTools, 0));
     }
 
-    // R3: water into the jug.
-    public IEnumerator delay2(SceneObject obj)
-    {
-        yield return Wait.Seconds(0.5f);
-        PlaySound(LiquadSound);
-        Tilt(obj, true);
-        Pulse(waterLayer, true);
-        yield return Wait.Seconds(PourSeconds);
-        Praise();
-        Stop(LiquadSound);
-        PlaySound(applySound);
-        Sparkle(waterLayer);
-        SendHome(obj);
-        Tilt(obj, false);
-        Arm(At(MakingTools, 1));
-    }
+    // R3: water into the jug, filling its first layer.
+    public IEnumerator delay2(SceneObject obj) => PourInto(obj, LiquadSound, waterLayer, () => Arm(At(MakingTools, 1)));
 
     // R4: sugar.
-    public IEnumerator delay22(SceneObject obj)
-    {
-        yield return Wait.Seconds(0.5f);
-        PlaySound(PouringSound);
-        Tilt(obj, true);
-        yield return Wait.Seconds(PourSeconds);
-        Stop(PouringSound);
-        PlaySound(applySound);
-        Sparkle(waterLayer);
-        Praise();
-        SendHome(obj);
-        Tilt(obj, false);
-        Arm(At(MakingTools, 2));
-    }
+    public IEnumerator delay22(SceneObject obj) => PourInto(obj, PouringSound, null, () => Arm(At(MakingTools, 2)));
 
-    // R5: milk, then the mix button.
-    public IEnumerator delay223(SceneObject obj)
+    // R5: milk, filling the juice layer, then the mix button.
+    public IEnumerator delay223(SceneObject obj) => PourInto(obj, LiquadSound, shugarLayer, () =>
     {
-        yield return Wait.Seconds(0.5f);
-        PlaySound(LiquadSound);
-        Tilt(obj, true);
-        Pulse(shugarLayer, true);
-        yield return Wait.Seconds(PourSeconds);
-        Stop(LiquadSound);
-        PlaySound(applySound);
-        Praise();
-        Sparkle(waterLayer);
-        SendHome(obj);
-        Tilt(obj, false);
         if (wood is not null) HandTo(wood.Transform.Position);
         HandTurn(0);
         Show(mixButton, true);
         Show(jugLid, true);
+    });
+
+    /// <summary>A tool tips over the jug for a moment with its sound, then goes home and the next step opens.</summary>
+    private IEnumerator PourInto(SceneObject tool, AudioSource? sound, SceneObject? fills, System.Action next)
+    {
+        yield return Wait.Seconds(0.5f);
+        PlaySound(sound);
+        Tilt(tool, true);
+        Pulse(fills, true);
+        yield return Wait.Seconds(PourSeconds);
+        Stop(sound);
+        PlaySound(applySound);
+        Praise();
+        Sparkle(waterLayer);
+        SendHome(tool);
+        Tilt(tool, false);
+        next();
     }
 
     // R6.

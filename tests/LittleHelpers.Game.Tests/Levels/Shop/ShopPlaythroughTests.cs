@@ -10,10 +10,7 @@ public sealed class ShopPlaythroughTests
     [Fact]
     public void The_shop_plays_from_the_door_to_the_end_card_and_keeps_nothing()
     {
-        var prefs = new CountingPrefs();
-        var options = new HeadlessHostOptions { Content = ShippedContent.Location, Prefs = prefs, Seed = 1 };
-        options.ComponentAssemblies.Add(typeof(ShopManager).Assembly);
-        using var host = new HeadlessHost(options);
+        using var host = CountingPrefs.Host(out var prefs);
         var file = Path.Combine(ShippedContent.Playthroughs, "Shopping-from-the-door-to-the-till.yaml");
         new PlaythroughRunner(host).Run(PlaythroughReader.ReadFile(file));
 

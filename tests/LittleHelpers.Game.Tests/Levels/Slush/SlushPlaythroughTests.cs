@@ -10,10 +10,7 @@ public sealed class SlushPlaythroughTests
     [Fact]
     public void The_kitchen_plays_from_the_first_fruit_to_the_end_card()
     {
-        var prefs = new CountingPrefs();
-        var options = new HeadlessHostOptions { Content = ShippedContent.Location, Prefs = prefs, Seed = 1 };
-        options.ComponentAssemblies.Add(typeof(SlushMaking).Assembly);
-        using var host = new HeadlessHost(options);
+        using var host = CountingPrefs.Host(out var prefs);
         var file = Path.Combine(ShippedContent.Playthroughs, "Slush-kitchen-from-fruit-to-glass.yaml");
         new PlaythroughRunner(host).Run(PlaythroughReader.ReadFile(file));
 
