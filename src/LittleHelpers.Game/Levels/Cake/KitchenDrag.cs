@@ -7,6 +7,7 @@ using LittleHelpers.Engine.Physics;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.Tweening;
 using LittleHelpers.Game.Presentation.Animators;
+using T = LittleHelpers.Game.Levels.Cake.CakeNames.Tags;
 
 namespace LittleHelpers.Game.Levels.Cake;
 
@@ -81,7 +82,7 @@ public abstract class KitchenDrag : LevelDragItem
     protected override void ArrivedHome()
     {
         // A used decoration was made invisible; it shows again once back on its panel.
-        if (SceneObject.Tag is "GarnishItem" or "pasteItem" or "TopItem") SetAlpha(1);
+        if (SceneObject.Tag is T.Garnish or T.Paste or T.Top) SetAlpha(1);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other) => Table.Dispatch(this, ContactPhase.Enter, other);

@@ -5,6 +5,7 @@ using LittleHelpers.Engine.Animation;
 using LittleHelpers.Engine.Physics;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Game.Presentation.Animators;
+using O = LittleHelpers.Game.Levels.Cake.CakeNames.Objects;
 
 namespace LittleHelpers.Game.Levels.Cake;
 
@@ -15,18 +16,18 @@ public partial class MakingManager
     public const float MixStep = 0.007f;
     public const float MixDone = 0.98f;
 
-    public bool FloorCollide() => Ingredient(1, "floor", floorLayer);
-    public bool JugCollide() => Ingredient(1, "waterJug", waterLayer);
-    public bool MilkCollide() => Ingredient(1, "milk", SugarLayer);
-    public bool CornCollide() => Ingredient(1, "corn", SugarLayer);
-    public bool SugarCollide() => Ingredient(1, "Sugar", SugarLayer);
-    public bool CaramelCollide() => Ingredient(1, "caramel", CaramelLayer);
-    public bool FloorCollide2() => Ingredient(2, "floor2", floorLayer);
-    public bool JugCollide2() => Ingredient(2, "waterJug2", waterLayer);
-    public bool SugarCollide2() => Ingredient(2, "Sugar2", SugarLayer);
-    public bool FloorCollide3() => Ingredient(3, "floor3", floorLayer);
-    public bool JugCollide3() => Ingredient(3, "waterJug3", waterLayer);
-    public bool SugarCollide3() => Ingredient(3, "Sugar3", SugarLayer);
+    public bool FloorCollide() => Ingredient(1, O.Flour, floorLayer);
+    public bool JugCollide() => Ingredient(1, O.Jug, waterLayer);
+    public bool MilkCollide() => Ingredient(1, O.Milk, SugarLayer);
+    public bool CornCollide() => Ingredient(1, O.Corn, SugarLayer);
+    public bool SugarCollide() => Ingredient(1, O.Sugar, SugarLayer);
+    public bool CaramelCollide() => Ingredient(1, O.Caramel, CaramelLayer);
+    public bool FloorCollide2() => Ingredient(2, O.Flour2, floorLayer);
+    public bool JugCollide2() => Ingredient(2, O.Jug2, waterLayer);
+    public bool SugarCollide2() => Ingredient(2, O.Sugar2, SugarLayer);
+    public bool FloorCollide3() => Ingredient(3, O.Flour3, floorLayer);
+    public bool JugCollide3() => Ingredient(3, O.Jug3, waterLayer);
+    public bool SugarCollide3() => Ingredient(3, O.Sugar3, SugarLayer);
 
     public bool EggCollide0(SceneObject egg) => Egg(1, egg);
     public bool EggCollide(SceneObject egg) => Egg(2, egg);
@@ -45,9 +46,9 @@ public partial class MakingManager
 
     private static string WhiskOf(int recipe) => recipe switch
     {
-        1 => "Mixture",
-        2 => "Mixture2",
-        _ => "Mixture3",
+        1 => O.Whisk1,
+        2 => O.Whisk2,
+        _ => O.Whisk3,
     };
 
     /// <summary>
@@ -64,7 +65,7 @@ public partial class MakingManager
         SetScaleHelper(tool, false);
         tool.Transform.LocalEulerAngles = new Vector3(0, 0, -50);
         if (MakingBowl is not null)
-            MoveTo(tool, MakingBowl.Transform.Position + new Vector3(-1, 1, 0), name.StartsWith("floor", StringComparison.Ordinal) ? 0.5f : 1f);
+            MoveTo(tool, MakingBowl.Transform.Position + new Vector3(-1, 1, 0), name is O.Flour or O.Flour2 or O.Flour3 ? 0.5f : 1f);
         makingCounter++;
         SetScaleHelper2(layer, true);
         StartRoutine(NextTool(recipe));
@@ -73,7 +74,7 @@ public partial class MakingManager
 
     private bool Egg(int recipe, SceneObject egg)
     {
-        var name = recipe switch { 1 => "Eggsn1", 2 => "Eggs", _ => "Egg3" };
+        var name = recipe switch { 1 => O.Egg1, 2 => O.Egg2, _ => O.Egg3 };
         if (CurrentTool(recipe, name) is not { } tool || tool != egg) return false;
         SetCollider(tool, false);
         SetScaleHelper(tool, false);

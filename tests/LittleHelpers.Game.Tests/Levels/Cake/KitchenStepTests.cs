@@ -23,6 +23,23 @@ public sealed class KitchenStepTests : IDisposable
     }
 
     [Fact]
+    public void The_chef_shows_after_a_moment_walks_in_and_stirs_at_the_bowl()
+    {
+        var chef = _k["/ChefParent/Chef"];
+        Assert.False(chef.ActiveSelf);
+        _k.Run(1.4f);
+        Assert.True(chef.ActiveSelf);
+
+        _k.M.DoorClick();
+        _k.Run(2.5f);
+        Assert.Equal("Walk", _k.M.ChefAnimator!.CurrentStateName);
+        _k.Run(6f);
+        Assert.Equal("Stir", _k.M.ChefAnimator.CurrentStateName);
+        Assert.True(System.Numerics.Vector3.Distance(_k["/Point3"].Transform.Position, chef.Transform.Position) < 1e-4f);
+        Assert.Equal(new System.Numerics.Vector3(-0.18f, 0.18f, 0.18f), chef.Transform.LocalScale);
+    }
+
+    [Fact]
     public void The_next_tool_is_offered_five_seconds_after_a_drop()
     {
         KitchenRoom.Arm(_k["/Cake1Set/Cake1Tools/floor"]);
