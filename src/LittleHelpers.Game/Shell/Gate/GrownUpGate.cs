@@ -54,15 +54,7 @@ public class GrownUpGate : Component, ICloseOnBack
 
     protected override void Awake()
     {
-        if (Find(Runtime) is { } first && first != this)
-        {
-            SceneObject.SetActive(false);
-            Runtime.Destroy(SceneObject);
-            return;
-        }
-        if (Transform.Parent is not null) Transform.SetParent(null);
-        Runtime.KeepAcrossLoads(SceneObject);
-        Runtime.Singletons.Set(this);
+        if (!KeptForTheRun.Claim(this)) return;
         Runtime.SceneLoaded += OnSceneLoaded;
         card?.SetActive(false);
     }

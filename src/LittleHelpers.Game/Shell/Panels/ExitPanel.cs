@@ -24,18 +24,7 @@ public class ExitPanel : Component
 
     public static ExitPanel? Find(Runtime runtime) => runtime.Singletons.Get<ExitPanel>();
 
-    protected override void Awake()
-    {
-        if (Find(Runtime) is { } first && first != this)
-        {
-            SceneObject.SetActive(false);
-            Runtime.Destroy(SceneObject);
-            return;
-        }
-        if (Transform.Parent is not null) Transform.SetParent(null);
-        Runtime.KeepAcrossLoads(SceneObject);
-        Runtime.Singletons.Set(this);
-    }
+    protected override void Awake() => KeptForTheRun.Claim(this);
 
     protected override void OnDestroy() => Runtime.Singletons.Clear(this);
 
