@@ -79,7 +79,7 @@ public sealed class GameHost
             // The store and the log each say what they cannot keep; the game plays on.
             Console.Error.WriteLine($"Warning: cannot make the data folders under {_folders.DataDirectory}: {ex.Message}");
         }
-        var services = new RuntimeServices();
+        var services = new RuntimeServices { LocalTime = new DeviceLocalTime() };
         _runtime = new Runtime(services);
         var log = _runtime.Log;
         log.AddSink(GameLog.ConsoleSink(_options.Verbose));

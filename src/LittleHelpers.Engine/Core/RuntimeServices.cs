@@ -20,6 +20,8 @@ public sealed class RuntimeServices
     public IImageCodec Images { get; set; } = new NullImageCodec();
     public IVibrator Vibrator { get; set; } = new LoggingVibrator();
     public IScreenCapture? ScreenCapture { get; set; }
+    /// <summary>The wall clock; a fixed ten past ten unless the host gives the device's own.</summary>
+    public ILocalTime LocalTime { get; set; } = new FixedLocalTime(new DateTime(2026, 1, 1, 10, 10, 0));
     /// <summary>Raw files of the content folder (a shipped feed and its pictures).</summary>
     public IContentFiles Files { get; set; } = new NoContentFiles();
     /// <summary>Named settings the host was started with (its command line), for the game to read.</summary>

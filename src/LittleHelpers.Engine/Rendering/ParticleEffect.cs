@@ -74,6 +74,16 @@ public sealed partial class ParticleEffect : Component, ISortedDrawable
         _firstStep = true;
     }
 
+    /// <summary>
+    /// Shoots <paramref name="count"/> particles at once from where the object is now, whether the
+    /// effect is playing or not (a rub emits a few per hit).
+    /// </summary>
+    public void Emit(int count)
+    {
+        EnsureStorage();
+        for (int i = 0; i < count; i++) Spawn();
+    }
+
     /// <summary>Stops emitting; the particles in flight live out their lives.</summary>
     public void Stop() => _emitting = false;
 
@@ -107,7 +117,7 @@ public sealed partial class ParticleEffect : Component, ISortedDrawable
         if (dt < 0) dt = 0;
         if (_particles.Length != Math.Max(0, maxParticles)) EnsureStorage();
         Age(dt);
-        if (_emitting) Emit(dt);
+        if (_emitting) EmitOver(dt);
     }
 
     private void EnsureStorage()
@@ -142,7 +152,7 @@ public sealed partial class ParticleEffect : Component, ISortedDrawable
         }
     }
 
-    private void Emit(float dt)
+    private void EmitOver(float dt)
     {
         float from = _time, to = _time + dt;
         bool includeStart = _firstStep;

@@ -40,6 +40,22 @@ public class ParticleEffectTests
         Assert.Equal(expected, fx.particleCount); // no second burst in one cycle
     }
 
+    [Theory]
+    [InlineData(1, 100, 1)]
+    [InlineData(3, 100, 3)]
+    [InlineData(3, 2, 2)] // capped by maxParticles
+    public void Emit_shoots_its_count_at_once_without_the_effect_playing(int count, int max, int expected)
+    {
+        var fx = Make(f => { f.playOnAwake = false; f.maxParticles = max; f.startLifetime = new Vector2(5, 5); });
+        fx.Transform.Position = new Vector3(2, 1, 0);
+        fx.Emit(count);
+        Assert.Equal(expected, fx.particleCount);
+        Assert.False(fx.isPlaying);
+        foreach (var p in fx.Particles) Assert.Equal(new Vector3(2, 1, 0), p.position);
+        Run(0.5f);
+        Assert.Equal(expected, fx.particleCount); // nothing more comes while it is not playing
+    }
+
     [Fact]
     public void Particles_die_after_their_lifetime_and_stop_lets_them_finish()
     {
