@@ -33,6 +33,22 @@ internal sealed class ClipBinding
             _renderers[i] = target.GetComponent<SpriteRenderer>();
             _graphics[i] = target.GetComponent<Graphic>();
         }
+        CheckEvents(clip, root);
+    }
+
+    // An event naming an operation that no component of the object offers would only warn each time it
+    // passes; binding says so once, naming the clip, the object and the operation.
+    private static void CheckEvents(AnimationClip clip, SceneObject root)
+    {
+        foreach (var e in clip.Events)
+        {
+            bool received = false;
+            foreach (var c in root.components)
+                if (!c.IsDestroyed && Messaging.HasOperation(c.GetType(), e.Operation)) { received = true; break; }
+            if (!received)
+                root.Runtime.Log.Once($"anim-event:{clip.Name}:{root.Path}:{e.Operation}", LogLevel.Error,
+                    $"Animation '{clip.Name}' on '{root.Path}': its event at {e.Time:0.###} s calls {e.Operation}, which no component there offers as a public operation");
+        }
     }
 
     public SceneObject Root { get; }

@@ -11,7 +11,8 @@ namespace LittleHelpers.Engine;
 /// </summary>
 public static class Messaging
 {
-    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
+    // Public only: content and callbacks reach what a component offers, never its private steps.
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.FlattenHierarchy;
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
 
     /// <summary>The methods of that name on the type that take zero or one argument.</summary>

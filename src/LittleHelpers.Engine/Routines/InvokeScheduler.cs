@@ -26,7 +26,7 @@ public sealed class InvokeScheduler
     {
         if (!Messaging.HasOperation(owner.GetType(), method))
         {
-            _runtime.Log.Error($"Invoke: {owner.GetType().Name} has no operation {method} ({owner})");
+            _runtime.Log.Error($"Invoke: {owner.GetType().Name} has no public operation {method} ({owner})");
             return;
         }
         _pending.Add(new Pending { Owner = owner, Method = method, DueTime = _runtime.Clock.Time + Math.Max(0, delay), Rate = rate });

@@ -37,7 +37,7 @@ public sealed class RoutineScheduler
             .Where(m => typeof(IEnumerator).IsAssignableFrom(m.ReturnType)).ToArray();
         if (methods.Length == 0)
         {
-            _runtime.Log.Error($"Routine {methodName} not found on {owner}");
+            _runtime.Log.Error($"Routine {methodName} not found on {owner} (a routine started by name must be public)");
             return null;
         }
         var m = methods.FirstOrDefault(x => x.GetParameters().Length == (argument is null ? 0 : 1)) ?? methods[0];

@@ -98,6 +98,23 @@ public class AnimatorTests
         Assert.Equal(new[] { "Hit@0.06", "Sound 3", "Hit@1.00", "Sound 3", "Hit@2.00" }, _listener.calls);
     }
 
+    [Fact]
+    public void Binding_a_clip_reports_once_an_event_no_component_offers_and_the_others_still_fire()
+    {
+        var clip = Slide("wave", WrapMode.loop);
+        clip.AddEvent(new AnimationEvent(0.25f, "Hit")).AddEvent(new AnimationEvent(0.5f, "Wave"));
+        var anim = _obj.AddComponent<ClipAnimation>();
+        anim.clip = clip;
+        anim.Play();
+        Run(0.1f);
+        anim.Play();
+        Run(0.4f);
+
+        var errors = _rt.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text).ToList();
+        Assert.Equal(new[] { "Animation 'wave' on '/chef': its event at 0.5 s calls Wave, which no component there offers as a public operation" }, errors);
+        Assert.Contains(_listener.calls, c => c.StartsWith("Hit", StringComparison.Ordinal));
+    }
+
     private AnimatorController Chef()
     {
         var c = new AnimatorController("chef");

@@ -13,6 +13,9 @@ public class MessagingAndCopyTests
         public void WithFloat(float f) => got.Add($"float {f}");
         public void WithObject(SceneObject o) => got.Add($"obj {o.Name}");
         public void Boom() => throw new InvalidOperationException("boom");
+        private void Hidden() => got.Add("hidden");
+        internal void Helper() => got.Add("helper");
+        public void CallHiddenOnce() { Hidden(); Helper(); }
     }
 
     private sealed class Linker : Component
@@ -40,6 +43,26 @@ public class MessagingAndCopyTests
         Assert.Equal(new[] { "plain", "int 4", "float 2", "obj o", "plain" }, r.got);
         Assert.True(rt.Log.ContainsPart("Missing"));
         Assert.True(rt.Log.ContainsPart("boom"));
+    }
+
+    [Theory]
+    [InlineData("Hidden")]
+    [InlineData("Helper")]
+    public void Only_public_operations_are_reached_by_name(string operation)
+    {
+        var rt = new Runtime();
+        var o = rt.CreateObject("o");
+        var r = o.AddComponent<Receiver>();
+        r.CallHiddenOnce();
+        r.got.Clear();
+
+        Assert.False(o.SendMessage(operation));
+        Assert.False(Messaging.HasOperation(typeof(Receiver), operation));
+        r.Invoke(operation, 0f);
+        rt.Step(1f / 60);
+
+        Assert.Empty(r.got);
+        Assert.True(rt.Log.ContainsPart("no public operation " + operation));
     }
 
     [Fact]

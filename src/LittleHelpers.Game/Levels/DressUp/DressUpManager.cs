@@ -99,7 +99,7 @@ public partial class DressUpManager : LevelManager<DressUpManager>
         StartRoutine(nameof(GridWait));
     }
 
-    private IEnumerator GridWait()
+    public IEnumerator GridWait()
     {
         yield return Wait.Seconds(0.6f);
         Runtime.Tweens.ValueTo(SceneObject, 0f, 1f, 1f, EaseType.linear).OnUpdate(SceneObject, nameof(tweenOnUpdateCallBack1));
