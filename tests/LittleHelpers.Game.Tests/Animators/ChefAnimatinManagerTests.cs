@@ -21,6 +21,7 @@ public class ChefAnimatinManagerTests
     [InlineData("Level2", false, true, null)]
     [InlineData("Level4", true, false, false)]
     [InlineData("Level4n", true, false, false)]
+    [InlineData("Kitchen", true, false, false)]
     [InlineData("L1", false, null, false)]
     public void Each_scene_sets_its_pose_and_leaves_the_rest(string scene, bool? spoon, bool? wiper, bool? wiper2)
     {

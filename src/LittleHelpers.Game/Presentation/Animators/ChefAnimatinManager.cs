@@ -3,7 +3,7 @@ using LittleHelpers.Engine.Animation;
 
 namespace LittleHelpers.Game.Presentation.Animators;
 
-/// <summary>Sets the chef's pose for the scene it stands in: stirring at home and in the fourth level, wiping elsewhere.</summary>
+/// <summary>Sets the chef's pose for the scene it stands in: stirring at home and in the kitchens, wiping elsewhere.</summary>
 public class ChefAnimatinManager : Component
 {
     public Animator? ChefAnimator;
@@ -31,7 +31,7 @@ public class ChefAnimatinManager : Component
         "Home" => (true, null, false),
         "Selection" => (false, true, false),
         "Level1" or "Level2" => (false, true, null),
-        "Level4" or "Level4n" => (true, false, false),
+        "Level4" or "Level4n" or "Kitchen" => (true, false, false),
         _ => (false, null, false),
     };
 
