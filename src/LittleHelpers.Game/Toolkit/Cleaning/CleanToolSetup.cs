@@ -111,7 +111,7 @@ public partial class CleanToolSetup : ToolStep
 
     public void StartCleanTool() => StartTool();
 
-    protected override void ShowTool()
+    public override void ShowTool()
     {
         EnsureSetUp();
         DragArming.Arm(SceneObject);

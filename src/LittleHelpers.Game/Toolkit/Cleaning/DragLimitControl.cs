@@ -48,7 +48,7 @@ public class DragLimitControl : CleanToolSetup
         if (defaultStart && !isStarted) StartTool();
     }
 
-    protected override void ShowTool()
+    public override void ShowTool()
     {
         base.ShowTool();
         SelectJob();

@@ -86,7 +86,7 @@ public class DragToolSetup : ToolStep
         Panel.moveTo(movePoses[from], movePoses[to], SlideSeconds, SceneObject, then);
     }
 
-    protected override void ShowTool()
+    public override void ShowTool()
     {
         EnsureSetUp();
         Panel.SetActive(true);

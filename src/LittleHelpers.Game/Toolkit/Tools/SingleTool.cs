@@ -86,8 +86,7 @@ public abstract class SingleTool : ToolStep
         else SlidingObject.moveFromEffect(Required(startPos, nameof(startPos)), EaseType.easeOutBack, SlideSeconds, SceneObject, nameof(StartTool));
     }
 
-    /// <summary>Reached by name once the instruction card closes.</summary>
-    protected override void ShowTool()
+    public override void ShowTool()
     {
         EnsureSetUp();
         SceneObject.SetActive(true);

@@ -4,8 +4,8 @@ using LittleHelpers.Game.Toolkit.Drag;
 namespace LittleHelpers.Game.Toolkit.Tools;
 
 /// <summary>
-/// A tool step's start: an instruction card first when the scene gives one (the scene calls
-/// <c>ShowTool</c> by name once it closes), else the tools show at once.
+/// A tool step's start: an instruction card first when the scene gives one (the card's close calls
+/// <see cref="ShowTool"/> by name, so it is public), else the tools show at once.
 /// </summary>
 public abstract class ToolStep : ToolkitStep
 {
@@ -25,5 +25,5 @@ public abstract class ToolStep : ToolkitStep
         ShowTool();
     }
 
-    protected abstract void ShowTool();
+    public abstract void ShowTool();
 }

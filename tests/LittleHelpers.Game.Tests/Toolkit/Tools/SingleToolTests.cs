@@ -75,6 +75,20 @@ public class SingleToolTests
     }
 
     [Fact]
+    public void With_an_instruction_card_the_tool_waits_until_the_card_calls_for_it_by_name()
+    {
+        var card = _rig.Obj("Card", active: false);
+        var t = Tool<DragToolControl>(c => { c.defaultStart = true; c.myPopup = card; });
+        _rig.Run(1.1f);
+        Assert.True(card.ActiveSelf);
+        Assert.False(t.isDragStart);
+        Assert.False(ToolkitRig.TakesInput(t.SceneObject));
+        Assert.True(Messaging.Send(t.SceneObject, nameof(DragToolControl.ShowTool), null, false));
+        Assert.True(t.isDragStart);
+        Assert.True(ToolkitRig.TakesInput(t.SceneObject));
+    }
+
+    [Fact]
     public void With_a_last_move_the_tool_leaves_for_the_marker_before_the_step_completes()
     {
         var t = Tool<DragToolControl>(c => { c.defaultStart = true; c.isLastHide = c.isLastMove = true; });
