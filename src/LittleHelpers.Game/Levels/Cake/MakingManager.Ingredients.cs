@@ -61,6 +61,7 @@ public partial class MakingManager
     private bool Ingredient(int recipe, string name, SceneObject? layer)
     {
         if (CurrentTool(recipe, name) is not { } tool) return false;
+        EndHint();
         SetCollider(tool, false);
         SetScaleHelper(tool, false);
         tool.Transform.LocalEulerAngles = new Vector3(0, 0, -50);

@@ -22,9 +22,11 @@ public partial class MakingManager
         {
             case 1 or 3:
                 SetScaleHelper2(shapeBowl, true);
+                Hint(shapeBowl, shappedPoint);
                 break;
             case 2:
                 SetScaleHelper2(shapedBowl2, true);
+                Hint(shapedBowl2, shappedPoint);
                 // The second tin waits locked until now, so it cannot go into the oven empty.
                 if (DragOf(shapedBowl2) is { } tin2) tin2.isStop = false;
                 break;
@@ -53,6 +55,7 @@ public partial class MakingManager
         SetCollider(ChildAt(MakingBowl, 4), true);
         SetCollider(ChildAt(MakingBowl, 5), false);
         SetCollider(Glass, true);
+        Hint(Complete1, Glass);
     }
 
     private void SetBowlAside()
@@ -66,6 +69,7 @@ public partial class MakingManager
     public bool shapedBowlclick()
     {
         if (!ColliderOn(shappedPoint)) return false;
+        EndHint();
         SetCollider(shappedPoint, false);
         Show(BowlButton, false);
         SetScaleHelper2(shapeBowl, false);
@@ -108,6 +112,7 @@ public partial class MakingManager
         SetScaleHelper(Complete1, true);
         SetScaleHelper2(MakingBowl, true);
         SetCollider(shapeBowl, true);
+        Hint(Complete1, shappedPoint);
     }
 
     /// <summary>The batter poured into an empty tin, which can then go into the oven.</summary>
@@ -138,6 +143,7 @@ public partial class MakingManager
     // The poured batter is invisible in the bowl; it takes no second pour until the next tin is set.
     private void TakeBatter()
     {
+        EndHint();
         SetAlpha(Complete1, 0);
         SetCollider(Complete1, false);
         SetScaleHelper(Complete1, false);

@@ -136,6 +136,7 @@ public partial class MakingManager : LevelManager<MakingManager>
         yield return Wait.Seconds(1.9f);
         if (Chef is not null) Chef.Transform.LocalScale = new Vector3(-0.18f, 0.18f, 0.18f);
         Offer(At(Cake1Tools, 0));
+        Hint(At(Cake1Tools, 0), MakingBowl);
         Pose(walk: false, spoon: true);
     }
 
@@ -182,6 +183,23 @@ public partial class MakingManager : LevelManager<MakingManager>
         if (TapClip is not { } tap) return;
         tap.Enabled = true;
         tap.Play();
+    }
+
+    private bool _hinting;
+
+    /// <summary>The hand glides from the thing to move to where it goes, until that drop is taken.</summary>
+    private void Hint(SceneObject? from, SceneObject? to)
+    {
+        if (from is null || to is null) return;
+        DragHint.Show(from, to);
+        _hinting = true;
+    }
+
+    private void EndHint()
+    {
+        if (!_hinting) return;
+        _hinting = false;
+        DragHint.Hide();
     }
 
     private static void SetOrder(SceneObject? obj, int order)

@@ -37,6 +37,13 @@ public sealed class KitchenStepTests : IDisposable
         Assert.Equal("Stir", _k.M.ChefAnimator.CurrentStateName);
         Assert.True(System.Numerics.Vector3.Distance(_k["/Point3"].Transform.Position, chef.Transform.Position) < 1e-4f);
         Assert.Equal(new System.Numerics.Vector3(-0.18f, 0.18f, 0.18f), chef.Transform.LocalScale);
+
+        // The hand shows the first drag, from the flour to the bowl, until the flour is in.
+        var hand = _k["/HandParent/Pointer"];
+        Assert.True(hand.ActiveSelf);
+        Assert.True(_k.M.FloorCollide());
+        _k.Run(0.1f);
+        Assert.False(hand.ActiveSelf);
     }
 
     [Fact]
