@@ -35,7 +35,7 @@ public partial class ShopManager
         Cash?.SetActive(true);
         Draz?.SetActive(true);
         Burst(Cash);
-        Draz?.GetComponent<Animator>()?.SetBool("DrazOut", true);
+        Draz?.GetComponent<Animator>()?.SetBool(ShopNames.DrawerOut, true);
         payCollider?.SetActive(false);
     }
 
@@ -91,7 +91,7 @@ public partial class ShopManager
     private IEnumerator DrazClose()
     {
         yield return Wait.Seconds(1f);
-        Draz?.GetComponent<Animator>()?.SetBool("DrazIn", true);
+        Draz?.GetComponent<Animator>()?.SetBool(ShopNames.DrawerIn, true);
         yield return Wait.Seconds(1f);
         FullSreenEffect?.Play();
         yield return Wait.Seconds(1f);

@@ -103,13 +103,13 @@ public partial class ShopManager : LevelManager<ShopManager>
     public void Next()
     {
         Time.TimeScale = 1;
-        Runtime.LoadScene("Level4");
+        Runtime.LoadScene(ShopNames.Scenes.Next);
     }
 
     public void Menu()
     {
         Time.TimeScale = 1;
-        Runtime.LoadScene("Selection");
+        Runtime.LoadScene(ShopNames.Scenes.Selection);
     }
 
     public void Repaly() => Runtime.LoadScene(Runtime.ActiveScene.Name);

@@ -6,6 +6,8 @@ using LittleHelpers.Engine.Physics;
 using LittleHelpers.Engine.Tweening;
 using LittleHelpers.Game.Presentation.Animators;
 using static LittleHelpers.Game.Levels.ContactMatch;
+using O = LittleHelpers.Game.Levels.Slush.SlushNames.Objects;
+using T = LittleHelpers.Game.Levels.Slush.SlushNames.Tags;
 
 namespace LittleHelpers.Game.Levels.Slush;
 
@@ -21,39 +23,39 @@ public partial class ShopDrag
     public static readonly Vector3 HoleOffset = new(1.4f, -0.5f, 0);
 
     private static readonly ContactTable<ShopDrag> Contacts = new ContactTable<ShopDrag>()
-        .Enter("Knife", Tag("fruit"), (d, fruit) => d.Cut(fruit))
-        .Enter(Tag("appleSlice"), "JocerJug", (d, jug) => d.Dropped(m => m.appleSlice(d.SceneObject, jug)))
-        .Enter(Tag("iceCube"), "Glass", (d, glass) => d.Dropped(m => m.appleSlice2(d.SceneObject, glass)))
-        .Enter("waterJug", "JocerJug", (d, jug) => d.Pour(jug, m => m.delay2(d.SceneObject), reset: true))
-        .Enter("Shugar", "JocerJug", (d, jug) => d.Pour(jug, m => m.delay22(d.SceneObject), reset: true))
-        .Enter("Milk", "JocerJug", (d, jug) => d.Pour(jug, m => m.delay223(d.SceneObject), reset: true))
-        .Enter("Jocer", "Hole1", (d, hole) => d.IntoHole(hole))
-        .Enter("Glass", "Layer4", (d, place) =>
+        .Enter(O.Knife, Tag(T.Fruit), (d, fruit) => d.Cut(fruit))
+        .Enter(Tag(T.Slice), O.Receptacle, (d, jug) => d.Dropped(m => m.appleSlice(d.SceneObject, jug)))
+        .Enter(Tag(T.IceCube), O.Glass, (d, glass) => d.Dropped(m => m.appleSlice2(d.SceneObject, glass)))
+        .Enter(O.WaterJug, O.Receptacle, (d, jug) => d.Pour(jug, m => m.delay2(d.SceneObject), reset: true))
+        .Enter(O.Sugar, O.Receptacle, (d, jug) => d.Pour(jug, m => m.delay22(d.SceneObject), reset: true))
+        .Enter(O.Milk, O.Receptacle, (d, jug) => d.Pour(jug, m => m.delay223(d.SceneObject), reset: true))
+        .Enter(O.Jug, O.Hole, (d, hole) => d.IntoHole(hole))
+        .Enter(O.Glass, O.FirstPlace, (d, place) =>
         {
             d.BothOff(place);
             d.Lock();
             Manager?.Layer1Collider(d.SceneObject, place);
         })
-        .Enter(Any, "Black Strip", (d, _) =>
+        .Enter(Any, O.BlackStrip, (d, _) =>
         {
             d.LockAtStrip();
             d.StartRoutine(d.ReActive());
         })
-        .Enter("waterJug", "IceBox", (d, tray) => d.Pour(tray, m => m.delayIce(d.SceneObject), reset: false))
-        .Enter("IceBox", "iceCoolider", (d, freezer) =>
+        .Enter(O.WaterJug, O.IceBox, (d, tray) => d.Pour(tray, m => m.delayIce(d.SceneObject), reset: false))
+        .Enter(O.IceBox, O.Freezer, (d, freezer) =>
         {
             d.BothOff(freezer);
             d.Lock();
             d.Glide(freezer.Transform.Position);
             Manager?.DoorClose2();
         })
-        .Enter("IceBox", "iceBoxshadow", (d, place) =>
+        .Enter(O.IceBox, O.IceBoxPlace, (d, place) =>
         {
             d.Lock();
             d.Glide(place.Transform.Position);
             Manager?.PlaceIceBox();
         })
-        .Enter("Hammer", "IceBox", (d, tray) =>
+        .Enter(O.Hammer, O.IceBox, (d, tray) =>
         {
             d.BothOff(tray);
             d.Lock();

@@ -40,20 +40,20 @@ public partial class ShopDrag : LevelDragItem
         PickUp();
         _heldAt = Transform.Position;
         var m = Manager;
-        if (Name == "Jocer") Hand.instance?.ShowHand();
-        if (Name == "waterJug" && m is { FruitCounter1: >= 3 }) Hand.instance?.ShowHand();
-        if (SceneObject.Tag == "iceCube") SlushMaking.Pulse(m?.Glass, true);
-        if (SceneObject.Tag == "appleSlice") SlushMaking.Pulse(m?.JocerMachine, true);
+        if (Name == SlushNames.Objects.Jug) Hand.instance?.ShowHand();
+        if (Name == SlushNames.Objects.WaterJug && m is { FruitCounter1: >= 3 }) Hand.instance?.ShowHand();
+        if (SceneObject.Tag == SlushNames.Tags.IceCube) SlushMaking.Pulse(m?.Glass, true);
+        if (SceneObject.Tag == SlushNames.Tags.Slice) SlushMaking.Pulse(m?.JocerMachine, true);
     }
 
     protected override void Released(PointerEventData eventData)
     {
         if (!isDone2) isDone = true;
         var m = Manager;
-        if (SceneObject.Tag == "appleSlice") SlushMaking.Pulse(m?.JocerMachine, false);
-        if (Name == "waterJug" && m is { FruitCounter1: >= 3 }) Hand.instance?.HideHand();
-        if (Name == "Jocer") Hand.instance?.HideHand();
-        if (SceneObject.Tag == "iceCube") SlushMaking.Pulse(m?.Glass, false);
+        if (SceneObject.Tag == SlushNames.Tags.Slice) SlushMaking.Pulse(m?.JocerMachine, false);
+        if (Name == SlushNames.Objects.WaterJug && m is { FruitCounter1: >= 3 }) Hand.instance?.HideHand();
+        if (Name == SlushNames.Objects.Jug) Hand.instance?.HideHand();
+        if (SceneObject.Tag == SlushNames.Tags.IceCube) SlushMaking.Pulse(m?.Glass, false);
     }
 
     /// <summary>Moved by the finger, the item stops its clip and its pulse.</summary>

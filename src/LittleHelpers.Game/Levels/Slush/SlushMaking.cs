@@ -80,11 +80,11 @@ public partial class SlushMaking : LevelManager<SlushMaking>
 
     public void Next()
     {
-        if (ld is not null) ld.LoadScene("Level3");
-        else Runtime.LoadScene("Level3");
+        if (ld is not null) ld.LoadScene(SlushNames.Scenes.Next);
+        else Runtime.LoadScene(SlushNames.Scenes.Next);
     }
 
-    public void Home() => Runtime.LoadScene("Selection");
+    public void Home() => Runtime.LoadScene(SlushNames.Scenes.Selection);
     public void Repaly() => Runtime.LoadScene(Runtime.ActiveScene.Name);
 
     // ---- shared bits ----
