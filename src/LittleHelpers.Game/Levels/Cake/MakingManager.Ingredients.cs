@@ -77,6 +77,7 @@ public partial class MakingManager
     {
         var name = recipe switch { 1 => O.Egg1, 2 => O.Egg2, _ => O.Egg3 };
         if (CurrentTool(recipe, name) is not { } tool || tool != egg) return false;
+        EndHint();
         SetCollider(tool, false);
         SetScaleHelper(tool, false);
         if (EggPos is not null) MoveTo(tool, EggPos.Transform.Position, 1);
@@ -100,13 +101,17 @@ public partial class MakingManager
         yield return Wait.Seconds(NextToolSeconds);
         PlaySound(ApplySound);
         Star(MakingBowl);
-        Offer(At(Tools(recipe), makingCounter));
+        var next = At(Tools(recipe), makingCounter);
+        Offer(next);
+        // A fruit is tapped, not dragged: its throb is hint enough.
+        if (next is not null && next.Name is not (O.Mango or O.Apple or O.Banana)) Hint(next, MakingBowl);
     }
 
     private void Mix(int recipe)
     {
         var whisk = Whisk(recipe);
         if (whisk is null || !ColliderOn(whisk)) return;
+        EndHint();
         if (MixingSound is not null && !MixingSound.isPlaying) PlaySound(MixingSound);
         statusSlider?.SceneObject.SetActive(true);
         fillValue += (1 - fillValue) * MixStep;
@@ -168,6 +173,7 @@ public partial class MakingManager
         if (Stove is not null) MoveTo(fruit, Stove.Transform.Position, 1);
         SetScaleHelper(fruit, false);
         Offer(At(Cake3Tools, 7));
+        Hint(At(Cake3Tools, 7), Stove);
     }
 
     public void KnifeAnimation() => Cut(mangoSlices, 4);
@@ -178,6 +184,7 @@ public partial class MakingManager
     {
         var knife = At(Cake3Tools, 7);
         if (knife is null || !ColliderOn(knife)) return;
+        EndHint();
         SetCollider(knife, false);
         SetScaleHelper(knife, false);
         knife.GetComponent<ClipAnimation>()?.Play();
