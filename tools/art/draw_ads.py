@@ -27,10 +27,10 @@ def _card_frame(s):
     s.add(parts.card(10, 10, 980, 590, P['cream'], P['lav'], 48))
 
 
-@sprite('ads/banner_strip', 560, 100)
+@sprite('ads/banner_strip', 500, 100)
 def _banner(s):
-    s.add(rect(6, 6, 548, 88, 30, P['cream'], P['lav']))
-    s.add(rect(14, 12, 532, 20, 10, P['white'], 'none', extra='fill-opacity="0.5"'))
+    s.add(rect(6, 6, 488, 88, 30, P['cream'], P['lav']))
+    s.add(rect(14, 12, 472, 20, 10, P['white'], 'none', extra='fill-opacity="0.5"'))
 
 
 @sprite('ads/more_panel', 1040, 600)

@@ -49,6 +49,6 @@ public class AdCardView : Component, ICloseOnBack
 
     protected override void Update()
     {
-        if (IsOpen && AdBackKey.PressedForUs(Runtime)) Close();
+        if (IsOpen) AdBackKey.Handle(Runtime);
     }
 }

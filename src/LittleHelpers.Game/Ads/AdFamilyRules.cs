@@ -14,6 +14,8 @@ public class AdFamilyRules : Component
 
     /// <summary>Real seconds since the start of the run when the last card showed; null before the first.</summary>
     public float? lastCardAt;
+    /// <summary>The frame whose back press an ad card already passed on, so it closes one card only.</summary>
+    public long backHandledFrame = -1;
 
     /// <summary>The run's rules, made (and kept across loads) on first use.</summary>
     public static AdFamilyRules Of(Runtime runtime)

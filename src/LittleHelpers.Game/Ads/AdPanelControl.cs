@@ -107,6 +107,8 @@ public class AdPanelControl : Component, ICloseOnBack
     {
         _closing = false;
         Log.Info("Cross-promotion panel shown: " + Name);
+        // Nothing of the banner shows through the break.
+        GoogleAdMobController.Instance?.RemoveBannerAd();
         AdFamilyRules.Of(Runtime).CardShown();
         if (_pausedScale is null)
         {
@@ -123,7 +125,7 @@ public class AdPanelControl : Component, ICloseOnBack
 
     protected override void Update()
     {
-        if (IsOpen && AdBackKey.PressedForUs(Runtime)) CloseAndLoadScene();
+        if (IsOpen) AdBackKey.Handle(Runtime);
     }
 
     private void Resume()

@@ -79,6 +79,7 @@ public partial class GoogleAdMobController
         Rules.CardShown();
         _pausedScale = Time.TimeScale;
         Time.TimeScale = 0;
+        banner?.Hide();
         card.Show(ad);
         PrintStatus(texts.Opened);
         OnAdOpeningEvent.Invoke();

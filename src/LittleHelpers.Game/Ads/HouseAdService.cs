@@ -5,12 +5,12 @@ namespace LittleHelpers.Game.Ads;
 
 /// <summary>
 /// Serves the game's own promotions from the house-ad feed: the banner from the list entries, the
-/// full-screen formats from the big-panel entries, taking the next entry on each load.
+/// full-screen formats from the big-panel entries, taking the next entry of its kind on each load of a format.
 /// </summary>
 public sealed class HouseAdService : IAdService
 {
     private readonly Runtime _runtime;
-    private int _next;
+    private readonly Dictionary<AdFormat, int> _next = new();
 
     public HouseAdService(Runtime runtime) { _runtime = runtime; }
 
@@ -35,7 +35,9 @@ public sealed class HouseAdService : IAdService
         offers.RemoveAll(o => o.img.Length == 0);
         if (offers.Count == 0) { done(null, null); yield break; }
 
-        var offer = offers[_next++ % offers.Count];
+        int turn = _next.GetValueOrDefault(format);
+        _next[format] = turn + 1;
+        var offer = offers[turn % offers.Count];
         var pictureResult = new FeedResult();
         yield return source.FetchPicture(_runtime, source.PictureAddress(offer.img)!, pictureResult);
         var image = pictureResult.Ok ? AdPictures.Decode(_runtime, pictureResult.Bytes) : null;

@@ -98,7 +98,7 @@ public class MoreGameControl : Component, ICloseOnBack
 
     protected override void Update()
     {
-        if (AdBackKey.PressedForUs(Runtime)) CloseOnBack();
+        if (IsOpen) AdBackKey.Handle(Runtime);
     }
 
     // The linear 0.7 s slide between the two page marks, on real time since the game is paused.

@@ -35,6 +35,8 @@ public class smartBannerScript : Component
 
     private bool Restore(string pictureKey, string flagKey)
     {
+        // A picture that already came in this scene is newer than the cache.
+        if (AdPictures.RasterOf(tempImage?.sprite) is not null) return false;
         newPhoto = AdPictures.Restore(Runtime, pictureKey, flagKey);
         if (newPhoto is null || tempImage is null) return false;
         tempImage.sprite = newPhoto;
