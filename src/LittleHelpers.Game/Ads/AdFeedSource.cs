@@ -10,7 +10,7 @@ namespace LittleHelpers.Game.Ads;
 /// </summary>
 public sealed class AdFeedSource
 {
-    public const long MaxFeedBytes = 1L * 1024 * 1024;
+    public const long MaxFeedBytes = 2L * 1024 * 1024;
     public const long MaxPictureBytes = 8L * 1024 * 1024;
 
     public AdFeedSource(string address, IReadOnlyList<string> hosts)
