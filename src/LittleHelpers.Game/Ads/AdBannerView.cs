@@ -12,7 +12,7 @@ public class AdBannerView : Component
 
     public HouseAd? Showing { get; private set; }
 
-    private GoogleAdMobController? Controller => controller ?? GoogleAdMobController.Instance;
+    private GoogleAdMobController? Controller => controller ?? Runtime.Singletons.Get<GoogleAdMobController>();
 
     public void Show(HouseAd ad)
     {

@@ -17,7 +17,7 @@ public class AdCardView : Component, ICloseOnBack
 
     public HouseAd? Showing { get; private set; }
 
-    private GoogleAdMobController? Controller => controller ?? GoogleAdMobController.Instance;
+    private GoogleAdMobController? Controller => controller ?? Runtime.Singletons.Get<GoogleAdMobController>();
 
     public void Show(HouseAd ad)
     {

@@ -15,9 +15,8 @@ public class AdMobManager : Component
     public const string LoadSceneName = "Load";
     public const float BreakSeconds = 2f;
 
-    private static AdMobManager? _instance;
-
-    public static AdMobManager? Instance => _instance is { IsDestroyed: false } ? _instance : null;
+    /// <summary>The run's surviving facade, kept per runtime.</summary>
+    public static AdMobManager? Instance => Runtime.Current?.Singletons.Get<AdMobManager>();
 
     public LoadSceneControl? loadCtrl;
     public string bannerId = "";
@@ -30,14 +29,14 @@ public class AdMobManager : Component
     protected override void Awake()
     {
         Log.Info("From Awake ad");
-        var existing = Instance;
-        if (existing is not null && existing != this && existing.Runtime == Runtime)
+        var existing = Runtime.Singletons.Get<AdMobManager>();
+        if (existing is not null && existing != this)
         {
             Runtime.Destroy(SceneObject);
             return;
         }
         Transform.SetParent(null);
-        _instance = this;
+        Runtime.Singletons.Set(this);
         Runtime.KeepAcrossLoads(SceneObject);
     }
 
@@ -45,7 +44,7 @@ public class AdMobManager : Component
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        Runtime.Singletons.Clear(this);
     }
 
     /// <summary>Null when a break may run now; otherwise why the loading screen goes on without one.</summary>

@@ -108,7 +108,7 @@ public class AdPanelControl : Component, ICloseOnBack
         _closing = false;
         Log.Info("Cross-promotion panel shown: " + Name);
         // Nothing of the banner shows through the break.
-        GoogleAdMobController.Instance?.RemoveBannerAd();
+        Runtime.Singletons.Get<GoogleAdMobController>()?.RemoveBannerAd();
         AdFamilyRules.Of(Runtime).CardShown();
         if (_pausedScale is null)
         {

@@ -19,9 +19,8 @@ public partial class GoogleAdMobController : Component
     public const string ConsentScene = "GoogleUmpScene";
     public const float ReloadSeconds = 3f;
 
-    private static GoogleAdMobController? _instance;
-
-    public static GoogleAdMobController? Instance => _instance is { IsDestroyed: false } ? _instance : null;
+    /// <summary>The run's surviving controller, kept per runtime.</summary>
+    public static GoogleAdMobController? Instance => Runtime.Current?.Singletons.Get<GoogleAdMobController>();
 
     public readonly TimeSpan APPOPEN_TIMEOUT = TimeSpan.FromHours(4);
     /// <summary>UTC: a change of the local clock (summer time, travel) cannot stretch or cut it.</summary>
@@ -51,16 +50,17 @@ public partial class GoogleAdMobController : Component
 
     protected override void Awake()
     {
-        var existing = Instance;
-        if (existing is not null && existing != this && existing.Runtime == Runtime)
+        var existing = Runtime.Singletons.Get<GoogleAdMobController>();
+        if (existing is not null && existing != this)
         {
             Runtime.Destroy(SceneObject);
             return;
         }
         Transform.SetParent(null);
-        _instance = this;
+        Runtime.Singletons.Set(this);
         Runtime.KeepAcrossLoads(SceneObject);
         Runtime.SceneLoaded += OnSceneLoaded;
+        _kept = true;
     }
 
     protected override void Start()
@@ -80,8 +80,8 @@ public partial class GoogleAdMobController : Component
 
     protected override void OnDestroy()
     {
-        if (_instance != this) return;
-        _instance = null;
+        if (!_kept) return;
+        Runtime.Singletons.Clear(this);
         Runtime.SceneLoaded -= OnSceneLoaded;
     }
 
@@ -119,6 +119,7 @@ public partial class GoogleAdMobController : Component
     public void PrintStatus(string message) => Log.Info(message);
 
     private AdFamilyRules? _rules;
+    private bool _kept;
 
     /// <summary>The run's family rules, shared with the ad facade.</summary>
     public AdFamilyRules Rules => _rules is { IsDestroyed: false } ? _rules : _rules = AdFamilyRules.Of(Runtime);

@@ -7,14 +7,15 @@ namespace LittleHelpers.Game.Ads;
 /// <summary>Shows the cached promotion picture the moment a scene starts, before (or without) any download.</summary>
 public class smartBannerScript : Component
 {
-    public static smartBannerScript? instance;
+    /// <summary>The scene's last started banner script, kept per runtime.</summary>
+    public static smartBannerScript? instance => Runtime.Current?.Singletons.Get<smartBannerScript>();
 
     public Image? tempImage;
     public Sprite? newPhoto;
 
     protected override void Start()
     {
-        instance = this;
+        Runtime.Singletons.Set(this);
         if (Name == AdsXMLLoader.LevelPanel)
         {
             if (Runtime.Services.Prefs.GetInt(AdKeys.LevelFlag, 0) != 1) return;
@@ -30,7 +31,7 @@ public class smartBannerScript : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Runtime.Singletons.Clear(this);
     }
 
     private bool Restore(string pictureKey, string flagKey)

@@ -77,7 +77,7 @@ public class LoadSceneControl : Component
         ShowLoadPanel();
         // The loading screen never waits for a break that will not come: without the facade, or when
         // it declines, the scene changes after the usual delay.
-        var facade = AdMobManager.Instance;
+        var facade = Runtime.Singletons.Get<AdMobManager>();
         var declined = facade is null ? "no ad facade" : facade.WhyNoBreak();
         if (declined is null)
         {
