@@ -74,6 +74,22 @@ public sealed class Gestures
         Path(secondsPerStroke * Math.Max(1, strokes), points);
     }
 
+    /// <summary>
+    /// Presses on a tool, carries it to the centre, rubs there as <see cref="Rub"/> does and lets go:
+    /// how a child scrubs with a sponge.
+    /// </summary>
+    public void RubWith(Vector2 tool, Vector2 centre, int strokes, float widthPixels, float secondsPerStroke = 0.3f)
+    {
+        var half = new Vector2(widthPixels / 2f, 0);
+        var points = new List<Vector2> { tool, centre - half };
+        for (int i = 0; i < Math.Max(1, strokes); i++)
+        {
+            points.Add(centre + half);
+            points.Add(centre - half);
+        }
+        Path(secondsPerStroke * (Math.Max(1, strokes) + 1), points);
+    }
+
     public void Back()
     {
         _driver.PressBack();

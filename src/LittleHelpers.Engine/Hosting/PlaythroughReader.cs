@@ -15,6 +15,7 @@ namespace LittleHelpers.Engine.Hosting;
 ///   - press: /Canvas/Item          # press: / release: move there first; "release" alone lets go where it is
 ///   - drag: { from: /Canvas/Item, to: /Canvas/Target, seconds: 0.5 }
 ///   - rub: { path: /Dirt, strokes: 4, width: 1.5 }
+///   - rub: { from: /Canvas/Sponge, path: /Dirt }   # pick the tool up first, carry it over, rub, let go
 ///   - back
 ///   - capture: menu-open
 ///   - scene: Home                  # checks: scene, active, inactive, field, prefInt, prefFloat, prefString, log
@@ -120,6 +121,7 @@ public static class PlaythroughReader
                     return new PlaythroughStep(PlaythroughStepKind.Rub, line)
                     {
                         To = PlaythroughTarget.Object(path),
+                        From = r is not null && Get(r, "from") is { } f ? Target(f, file, where) : null,
                         Strokes = r is not null && Get(r, "strokes") is { } st ? Int(st, file, where) : 4,
                         Width = r is not null && Get(r, "width") is { } w ? Float(w, file, where) : 1f,
                         Seconds = r is not null && Get(r, "seconds") is { } sp ? Float(sp, file, where) : 0.3f,

@@ -85,7 +85,8 @@ public sealed class PlaythroughRunner
                     var centre = ScreenPoints.ObjectAt(runtime, step.To!.Value.Path!).Transform.Position;
                     var left = ScreenPoints.WorldToScreen(runtime, centre - new System.Numerics.Vector3(step.Width / 2, 0, 0));
                     var right = ScreenPoints.WorldToScreen(runtime, centre + new System.Numerics.Vector3(step.Width / 2, 0, 0));
-                    _gestures.Rub((left + right) / 2, step.Strokes, right.X - left.X, step.Seconds);
+                    if (step.From is { } from) _gestures.RubWith(from.ToScreen(runtime), (left + right) / 2, step.Strokes, right.X - left.X, step.Seconds);
+                    else _gestures.Rub((left + right) / 2, step.Strokes, right.X - left.X, step.Seconds);
                     return null;
                 }
             case PlaythroughStepKind.Back:

@@ -41,6 +41,23 @@ public sealed class PlaythroughRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_rub_from_a_tool_presses_on_the_tool_carries_it_over_and_rubs_there_without_letting_go()
+    {
+        Run("scene: Play\nsteps:\n  - rub: { from: /Canvas/Item, path: /Canvas/Target, strokes: 3, width: 2 }\n");
+        var probe = _host.Runtime.Find("Canvas")!.Transform.GetChild(0).SceneObject.GetComponent<PointerProbe>()!;
+        Assert.Equal(1, probe.taps); // one press, on the tool
+        var path = probe.downPath;
+        Assert.Equal(-2f, path[0].X, 1);
+        Assert.Equal(1f, path[0].Y, 1);
+        // The finger then goes back and forth across the target, 2 units wide, still held.
+        var overTarget = path.SkipWhile(p => p.X < 1.9f).ToList();
+        Assert.InRange(overTarget.Min(p => p.X), 1.9f, 2.1f);
+        Assert.InRange(overTarget.Max(p => p.X), 3.9f, 4.1f);
+        Assert.All(overTarget, p => Assert.Equal(-1.5f, p.Y, 1));
+        Assert.True(overTarget.Count(p => p.X > 3.9f) >= 3);
+    }
+
+    [Fact]
     public void A_load_step_changes_scene_the_way_the_game_does_and_fails_on_an_unknown_name()
     {
         Run("scene: Play\nsteps:\n  - load: Done\n  - scene: Done\n  - load: Play\n  - active: /Canvas/Item\n");

@@ -25,6 +25,10 @@ public static class Catalogue
         Fx("particle/3", ParticleSounds.Spray),
         new("particle/4", LoopSounds.Rate, SoundKind.Loop, LoopSounds.Sizzle),
         new("particle/5", LoopSounds.Rate, SoundKind.Loop, LoopSounds.Whirr),
+        Fx("particle/6", CleaningSounds.Shower),
+        Fx("particle/7", CleaningSounds.Foam),
+        Fx("particle/8", CleaningSounds.Wipe),
+        Fx("particle/9", CleaningSounds.Mop),
 
         Fx("oneshot/0", OneShotSounds.TypingTick),
         Fx("oneshot/1", OneShotSounds.Pop),

@@ -203,6 +203,8 @@ public partial class CleanControl : ToolkitStep
         if (progress < 0.98f || tool < 0 || !rub[tool]) return false;
         if (_session.IsDragging) Restore();
         if (tool == 0) showerMode++;
+        // The last bit of dirt goes at once, as with a single tool.
+        if (!JobOf(tool).Plus) Patches.Set(JobOf(tool).Dust, 0f);
         scaleVal = 0;
         curStep++;
         rub[tool] = false;
