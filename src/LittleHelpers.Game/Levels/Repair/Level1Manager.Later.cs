@@ -37,11 +37,8 @@ public partial class Level1Manager
     public void ApplyNewTyre(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(ApplyNewTyre)); }
     public void Kandi() => Later(nameof(Kandi));
     public void PotPopUp() => Later(nameof(PotPopUp));
-    public void PlacingPlate(SceneObject collision, SceneObject plateButton) { _ = (collision, plateButton); Later(nameof(PlacingPlate)); }
     public void sinkButtonClick() => Later(nameof(sinkButtonClick));
     public void ShowSinkZoomx() => Later(nameof(ShowSinkZoomx));
-    public void PaintingDone() => Later(nameof(PaintingDone));
-    public void RotateItem() => Later(nameof(RotateItem));
 
     // These few are whole already.
 

@@ -94,9 +94,12 @@ public partial class Level1Manager
         switch (scene)
         {
             case S.Level1:
+                // Every toy is on the wall: the empty basket goes, making room for the vase.
+                ToysBaskit?.SetActive(false);
                 FlowerZoom?.SetActive(true);
                 var panel = FirstChild(FlowerZoom);
                 if (panel is not null) Runtime.Tweens.MoveTo(panel, new Vector3(0, -0.7f, 0), 1f, EaseType.linear);
+                StartRoutine(PointAtFirstFlower());
                 break;
             case S.Level2:
                 Door?.SetActive(true);

@@ -1,4 +1,8 @@
+using LittleHelpers.Engine;
 using LittleHelpers.Engine.Hosting;
+using LittleHelpers.Engine.Rendering;
+using LittleHelpers.Engine.UI;
+using LittleHelpers.Game.Levels.Dishes;
 using LittleHelpers.Game.Levels.Repair;
 using LittleHelpers.Game.Tests.Playthroughs;
 
@@ -6,20 +10,43 @@ namespace LittleHelpers.Game.Tests.Levels.Repair;
 
 public sealed class Level1PlaythroughTests
 {
-    /// <summary>The room played from the bin to the flower panel; the file checks each task's end as it goes.</summary>
+    /// <summary>The room played from the bin through flowers, painting and decoration to Next; the file checks each task's end as it goes.</summary>
     [Fact]
-    public void The_room_plays_from_the_bin_to_the_flower_panel()
+    public void The_room_plays_from_the_bin_to_the_decoration_and_on()
     {
         using var host = ShippedContent.Host();
-        var file = Path.Combine(ShippedContent.Playthroughs, "Level1-room-from-bin-to-flowers.yaml");
-        new PlaythroughRunner(host).Run(PlaythroughReader.ReadFile(file));
+        var file = Path.Combine(ShippedContent.Playthroughs, "Level1-room-from-bin-to-decoration.yaml");
+        var play = PlaythroughReader.ReadFile(file);
+        // Stop short of Next, to look at the finished room.
+        int next = play.Steps.FindIndex(s => s.Kind == PlaythroughStepKind.Tap && s.To?.Path?.EndsWith("/Next") == true);
+        Assert.True(next > 0, "the playthrough leaves through Next");
+        var leaving = play.Steps.Skip(next).ToList();
+        play.Steps.RemoveRange(next, play.Steps.Count - next);
+        new PlaythroughRunner(host).Run(play);
 
         Assert.Empty(host.Errors());
         var m = host.Get<Level1Manager>("/Level");
         Assert.All(m.Dusts.Concat(m.Waters).Concat(m.spiders), spot => Assert.True(spot is null || spot.IsDestroyed));
         Assert.All(m.jocerShadow, o => Assert.Equal(Level1Manager.MatchedTag, o!.Tag));
-        var panel = m.FlowerZoom!.Transform.GetChild(0).Position;
-        Assert.Equal(-0.7f, panel.Y, 3);
+        Assert.Empty(m.FlowerZoom!.GetComponentsInChildren<PlateDrage>(includeInactive: true));
+        Assert.True(m.backVase!.ActiveSelf);
+
+        // Two strokes on the card, red then blue; the press above the paper drew nothing.
+        var lines = m.PaintingZoom!.GetComponentsInChildren<LineRenderer>(includeInactive: true);
+        Assert.Equal(2, lines.Length);
+        Assert.Equal(new Color(1, 0, 0, 1), lines[0].color);
+        Assert.Equal(new Color(0, 0, 1, 1), lines[1].color);
+        Assert.All(lines, l => Assert.True(l.positionCount >= 5, $"a stroke of {l.positionCount} points"));
+
+        var deco = host.Get<Deco>("/Deco");
+        Assert.True(deco.IsOpen);
+        Assert.Equal("repair/floor_2", deco.floorObj!.GetComponent<Image>()!.sprite!.Name);
+        Assert.Equal("repair/pot_2", deco.potObj!.GetComponent<SpriteRenderer>()!.sprite!.Name);
+
+        var rest = new Playthrough { File = file };
+        rest.Steps.AddRange(leaving);
+        new PlaythroughRunner(host).Run(rest);
+        Assert.Equal("Selection", host.Runtime.ActiveScene.Name);
     }
 
     [Fact]

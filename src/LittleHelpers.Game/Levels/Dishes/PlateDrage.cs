@@ -1,0 +1,75 @@
+using LittleHelpers.Engine;
+using LittleHelpers.Engine.Animation;
+using LittleHelpers.Engine.Input;
+using LittleHelpers.Engine.Physics;
+using LittleHelpers.Engine.Rendering;
+using LittleHelpers.Engine.UI;
+using LittleHelpers.Game.Levels.Repair;
+using LittleHelpers.Game.Presentation.Animators;
+using static LittleHelpers.Game.Levels.ContactMatch;
+
+namespace LittleHelpers.Game.Levels.Dishes;
+
+/// <summary>
+/// A thing of the placing tasks (a flower for the vase, a plate for the rack) that follows the finger,
+/// glides home when let go and is placed when it touches the slot of its own name.
+/// </summary>
+public sealed class PlateDrage : LevelDragItem
+{
+    public const int UiLayer = 5;
+
+    public bool isStop;
+    public bool isDone;
+    public int order;
+    public System.Numerics.Vector3 startPos;
+    public Color cl = Color.White;
+    public SceneObject? TempParent;
+
+    protected override System.Numerics.Vector3 Home { get => startPos; set => startPos = value; }
+    protected override bool Gliding { get => isDone; set => isDone = value; }
+    protected override bool Locked { get => isStop; set => isStop = value; }
+    protected override int RestOrder { get => order; set => order = value; }
+
+    private static readonly ContactTable<PlateDrage> Contacts = new ContactTable<PlateDrage>()
+        // The slot is named like the thing and tagged "plate"; the washing and puzzle rows come with the dish room.
+        .Enter(Any, SameNameAsItem, (d, slot) =>
+        {
+            if (slot.Tag == "plate") Level1Manager.Instance?.PlacingPlate(slot, d.SceneObject);
+        });
+
+    protected override void Pressed(PointerEventData eventData)
+    {
+        isDone = false;
+        if (Renderer is { } sr) sr.sortingOrder = HeldSortingOrder;
+        startPos = Transform.Position;
+        order = HeldSortingOrder;
+        if (SceneObject.Layer == UiLayer && Runtime.Find("bgCanvas") is { } canvas)
+        {
+            TempParent = Transform.Parent?.SceneObject;
+            Transform.SetParent(canvas.Transform, worldPositionStays: true);
+        }
+    }
+
+    protected override void Released(PointerEventData eventData)
+    {
+        if (SceneObject.Layer == UiLayer && TempParent is not null) startPos = TempParent.Transform.Position;
+        isDone = true;
+    }
+
+    protected override void WhileHeld()
+    {
+        if (isStop) return;
+        GetComponent<ClipAnimation>()?.Stop();
+        if (GetComponent<Animator>() is { } anim) anim.Enabled = false;
+        if (GetComponent<ScaleHelper>() is { } throb) throb.Enabled = false;
+    }
+
+    protected override void ArrivedHome()
+    {
+        if ((SceneObject.Tag == "PlatePart" || SceneObject.Layer == UiLayer) && TempParent is not null)
+            Transform.SetParent(TempParent.Transform, worldPositionStays: true);
+        if (SceneObject.Layer == UiLayer && GetComponent<Image>() is { } img) img.color = img.color.WithAlpha(1f);
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other) => Contacts.Dispatch(this, ContactPhase.Enter, other);
+}
