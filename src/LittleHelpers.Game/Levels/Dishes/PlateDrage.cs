@@ -34,7 +34,7 @@ public sealed class PlateDrage : LevelDragItem
         // The slot is named like the thing and tagged "plate"; the washing and puzzle rows come with the dish room.
         .Enter(Any, SameNameAsItem, (d, slot) =>
         {
-            if (slot.Tag == "plate") Level1Manager.Instance?.PlacingPlate(slot, d.SceneObject);
+            if (slot.Tag == RepairNames.Tags.Plate) Level1Manager.Instance?.PlacingPlate(slot, d.SceneObject);
         });
 
     protected override void Pressed(PointerEventData eventData)

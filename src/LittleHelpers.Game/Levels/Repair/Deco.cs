@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.Rendering;
@@ -52,7 +51,7 @@ public sealed class Deco : LevelManager<Deco>
         foreach (var grid in DecoGrids)
             if (grid is { IsDestroyed: false }) Slide(grid, at + GridAway);
         HideHint();
-        if (Number(button) is int n && n >= 0 && n < DecoGrids.Length && DecoGrids[n] is { } shown)
+        if (PressedButton.Index(button, DecoGrids.Length, "decoration grid") is int n && DecoGrids[n] is { } shown)
         {
             Slide(shown, at + GridShown);
             if (!_chosen) PointAfterSlide(FirstChild(shown));
@@ -68,7 +67,7 @@ public sealed class Deco : LevelManager<Deco>
     {
         if (Pressed() is not { } button || floorObj is null) return;
         floorObj.SetActive(true);
-        if (Number(button) is int n && n >= 0 && n < FloorImages.Length && floorObj.GetComponent<Image>() is { } img)
+        if (PressedButton.Index(button, FloorImages.Length, "floor") is int n && floorObj.GetComponent<Image>() is { } img)
             img.sprite = FloorImages[n];
         MarkPressed(button);
         Genral(floorObj);
@@ -108,7 +107,7 @@ public sealed class Deco : LevelManager<Deco>
         Genral(target);
     }
 
-    private SceneObject? Pressed() => Runtime.Events.CurrentSelected;
+    private SceneObject? Pressed() => PressedButton.Current(Runtime);
 
     // ---- the hint: the hand shows the first category, then the first choice, until something is chosen ----
 
@@ -149,7 +148,4 @@ public sealed class Deco : LevelManager<Deco>
     }
 
     private void Slide(SceneObject obj, Vector3 to) => Runtime.Tweens.MoveTo(obj, to, SlideSeconds, EaseType.easeOutBounce);
-
-    private static int? Number(SceneObject button) =>
-        int.TryParse(button.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : null;
 }

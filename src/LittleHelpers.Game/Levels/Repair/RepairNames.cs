@@ -51,6 +51,6 @@ public static class RepairNames
         Objects.Floor, Objects.Sponge, Objects.YellowSponge, Objects.Plate1, Objects.Plate2, Objects.Plate3,
         Objects.PlateShadow, Objects.Soap, Objects.SoapX, Objects.Shower, Objects.ShowerX, Objects.Cleaner,
         Objects.CleanerX, Objects.NewTyre, Objects.Tyre,
-        Tags.WallPiece, Tags.Bowl, Tags.WallCrack, Tags.Plate, Tags.IceCube,
+        Tags.WallPiece, Tags.Bowl, Tags.WallCrack, Tags.IceCube,
     };
 }
