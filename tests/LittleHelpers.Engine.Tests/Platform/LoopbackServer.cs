@@ -6,21 +6,40 @@ namespace LittleHelpers.Engine.Tests.Platform;
 /// <summary>A tiny HTTP server on 127.0.0.1 answering every request with a handler, for download tests.</summary>
 public sealed class LoopbackServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private HttpListener _listener = new();
     private readonly Func<HttpListenerContext, Task> _handler;
     private readonly Task _loop;
 
     public LoopbackServer(Func<HttpListenerContext, Task> handler)
     {
         _handler = handler;
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        BaseAddress = $"http://127.0.0.1:{port}/";
-        _listener.Prefixes.Add(BaseAddress);
-        _listener.Start();
+        BaseAddress = StartOnAFreePort(ref _listener);
         _loop = Task.Run(LoopAsync);
+    }
+
+    // The port found free can be taken by another test before the listener binds it (seen with several
+    // test runs on one machine): try another one rather than fail the test.
+    private static string StartOnAFreePort(ref HttpListener listener)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            var address = $"http://127.0.0.1:{port}/";
+            listener.Prefixes.Add(address);
+            try
+            {
+                listener.Start();
+                return address;
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                listener.Close();
+                listener = new HttpListener();
+            }
+        }
     }
 
     public string BaseAddress { get; }
