@@ -78,13 +78,17 @@ public class ShippedCastTests
         Assert.True(pointer.ActiveSelf);
         Assert.Equal("cast/portrait_helper", portrait.sprite!.Name);
 
+        // The talk goes on once the hint card over it is closed.
+        host.Tap("/Canvas/Talk/Continue");
+        host.RunSeconds(2f);
+        Assert.Equal("Hi! I am Tiko.", line.text);
+        host.Tap("/Canvas/Popups/Popup3");
+        host.RunSeconds(1f);
         host.Tap("/Canvas/Talk/Continue");
         host.RunSeconds(2f);
         Assert.Equal("And I am Pip!", line.text);
         Assert.Equal("cast/portrait_helper_4", portrait.sprite!.Name);
 
-        host.Tap("/Canvas/Popups/Popup0");
-        host.RunSeconds(1f);
         host.Drag("/Canvas/Apple", "/Canvas/Basket");
         Assert.False(pointer.ActiveSelf);
         Assert.Empty(Problems(host));
@@ -107,6 +111,8 @@ public class ShippedCastTests
         Assert.Equal($"cast/portrait_helper_{grade}", portrait.sprite!.Name);
         Assert.Equal($"cast/helper_body_{grade}", rt.FindByPath("/Canvas/Host/Body")!.GetComponent<Engine.UI.Image>()!.sprite!.Name);
 
+        host.Tap($"/Canvas/Popups/Popup{grade}");
+        host.RunSeconds(1f);
         host.Tap("/Canvas/Talk/Continue");
         host.RunSeconds(2f);
         Assert.Equal("cast/portrait_helper_4", portrait.sprite!.Name);

@@ -52,6 +52,40 @@ public class HomeScreenTests
         Assert.Equal(1, host.Prefs.GetInt("Term"));
     }
 
+    [Theory]
+    [InlineData("1000")]
+    [InlineData("1100")]
+    [InlineData("1111")]
+    public void The_locks_show_their_real_state_from_the_first_frame(string level)
+    {
+        using var host = ShippedContent.Host();
+        host.Prefs.SetString("level", level);
+        host.Load("Home").Step();
+        Assert.Equal(level.Select(c => c == '0'), Active(host, "Lock"));
+    }
+
+    // World points on grade 0 and the rate button: at grade 0's edge beside the card, beneath the card.
+    [Theory]
+    [InlineData(-5.0f, 0f)]
+    [InlineData(-3.6f, -0.5f)]
+    [InlineData(5.6f, -2.85f)]
+    public void Taps_beside_or_beneath_the_terms_card_do_nothing_until_it_closes(float x, float y)
+    {
+        using var host = OpenHome(null, null);
+        Assert.True(host.Object("/Canvas/TermsPanel").ActiveSelf);
+
+        host.Tap(new System.Numerics.Vector2(x, y)).RunSeconds(0.5f);
+
+        Assert.Equal("Home", host.SceneName);
+        Assert.False(host.Prefs.HasKey("Grade"));
+        Assert.True(host.Find("/GrownUpGate/Card") is not { ActiveInHierarchy: true });
+        Assert.True(host.Object("/Canvas/TermsPanel").ActiveSelf);
+
+        host.Tap("/Canvas/TermsPanel/Ok").RunSeconds(0.5f);
+        host.Tap(new System.Numerics.Vector2(-4.5f, 0f)).Step(2);
+        Assert.Equal("L1", host.SceneName);
+    }
+
     [Fact]
     public void The_opening_routine_runs_once_even_when_started_again()
     {
@@ -93,13 +127,14 @@ public class HomeScreenTests
         Assert.EndsWith("details?id=" + GameSettings.PackageIdentifier, GameSettings.StorePageAddress);
     }
 
+    // The home screen's own privacy button waits behind an open terms card; the card has its own.
     [Theory]
-    [InlineData("/Canvas/Privacy")]
-    [InlineData("/Canvas/TermsPanel/More")]
-    public void The_privacy_page_is_shipped_with_the_game_and_shown_past_the_gate(string button)
+    [InlineData("/Canvas/Privacy", 1)]
+    [InlineData("/Canvas/TermsPanel/More", 0)]
+    public void The_privacy_page_is_shipped_with_the_game_and_shown_past_the_gate(string button, int term)
     {
-        using var host = OpenHome(null, null);
-        Assert.True(host.Object("/Canvas/TermsPanel").ActiveSelf);
+        using var host = OpenHome(null, null, term);
+        Assert.Equal(term == 0, host.Object("/Canvas/TermsPanel").ActiveSelf);
         host.Tap(button).Step();
         Assert.False(host.Object("/Canvas/PrivacyPanel").ActiveSelf);
 

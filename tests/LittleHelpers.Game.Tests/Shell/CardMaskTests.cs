@@ -1,0 +1,66 @@
+using System.Numerics;
+using LittleHelpers.Engine.Hosting;
+using LittleHelpers.Game.Shell;
+using LittleHelpers.Game.Tests.Playthroughs;
+
+namespace LittleHelpers.Game.Tests.Shell;
+
+/// <summary>The hint cards of the shipped activity scenes hold every tap beside or beneath them until they close.</summary>
+public class CardMaskTests
+{
+    // World points all over the screen: the corners, the edges and the middle of the bottom half.
+    private static readonly Vector2[] Around =
+    {
+        new(-6.2f, -3.4f), new(6.2f, -3.4f), new(-6.2f, 1.5f), new(0, -3f), new(-4f, -1.5f), new(4f, -1.5f),
+    };
+
+    [Theory]
+    [InlineData("L1", 0)]
+    [InlineData("Park", 3)]
+    [InlineData("PetCorner", 1)]
+    [InlineData("Cook", 2)]
+    [InlineData("Pantry", 0)]
+    [InlineData("Bedroom", 3)]
+    [InlineData("Shed", 1)]
+    [InlineData("Locks", 2)]
+    [InlineData("L2", 0)]
+    public void An_open_hint_card_covers_the_screen_and_lets_go_once_closed(string scene, int grade)
+    {
+        using var host = ShippedContent.Host();
+        host.Prefs.SetInt("Grade", grade);
+        host.Load(scene).Step(2);
+        string card = $"/Canvas/Popups/Popup{grade}";
+        var sheet = host.Get<CardMask>(card).Sheet;
+        Assert.NotNull(sheet);
+
+        foreach (var p in Around)
+            Assert.Same(sheet, host.Runtime.Events.Raycast(host.ToScreen(p)));
+
+        host.Tap(card).RunSeconds(1f);
+
+        Assert.False(host.Object(card).ActiveSelf);
+        Assert.False(sheet!.ActiveInHierarchy);
+        foreach (var p in Around)
+            Assert.NotSame(sheet, host.Runtime.Events.Raycast(host.ToScreen(p)));
+    }
+
+    [Fact]
+    public void A_card_shown_again_gets_its_one_sheet_back_right_behind_it()
+    {
+        using var host = ShippedContent.Host();
+        host.Prefs.SetInt("Grade", 0);
+        host.Load("Park").Step(2);
+        var card = host.Object("/Canvas/Popups/Popup0");
+        host.Tap("/Canvas/Popups/Popup0").RunSeconds(1f);
+
+        card.GetComponent<PanelSwitch>()!.Show();
+        host.Step();
+
+        var parent = card.Transform.Parent!;
+        var sheets = Enumerable.Range(0, parent.ChildCount).Select(i => parent.GetChild(i).SceneObject)
+            .Where(o => o.Name == CardMask.SheetName).ToList();
+        Assert.Single(sheets);
+        Assert.True(sheets[0].ActiveInHierarchy);
+        Assert.Equal(card.Transform.SiblingIndex - 1, sheets[0].Transform.SiblingIndex);
+    }
+}
