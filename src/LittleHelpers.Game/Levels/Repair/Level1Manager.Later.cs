@@ -28,17 +28,10 @@ public partial class Level1Manager
     public void RepairingPart3(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(RepairingPart3)); }
     public void Plate1Collider(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(Plate1Collider)); }
     public void plateCollider(SceneObject soap) { _ = soap; Later(nameof(plateCollider)); }
-    public void SoapCollider(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(SoapCollider)); }
-    public void ShowerCollider(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(ShowerCollider)); }
-    public void SoapColliderx(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(SoapColliderx)); }
-    public void ShowerColliderx(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(ShowerColliderx)); }
-    public void CleanerCollider(SceneObject obj) { _ = obj; Later(nameof(CleanerCollider)); }
-    public void CleanerColliderx(SceneObject obj) { _ = obj; Later(nameof(CleanerColliderx)); }
     public void ApplyNewTyre(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(ApplyNewTyre)); }
     public void Kandi() => Later(nameof(Kandi));
     public void PotPopUp() => Later(nameof(PotPopUp));
     public void sinkButtonClick() => Later(nameof(sinkButtonClick));
-    public void ShowSinkZoomx() => Later(nameof(ShowSinkZoomx));
 
     // These few are whole already.
 
