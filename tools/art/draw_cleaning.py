@@ -206,3 +206,22 @@ def _puddle(s):
 @sprite('cleaning/icon_panel', 520, 140)
 def _panel(s):
     s.add(rect(8, 8, 504, 124, 40, P['cream'], P['wood']))
+
+
+@sprite('cleaning/bin_body', 220, 240)
+def _bin(s):
+    s.add(shadow(110, 232, 90, 10), path('M 20 30 L 200 30 L 180 226 L 40 226 Z', P['grass'], dk(P['grass'])))
+    for x in (70, 110, 150):
+        s.add(line(x, 60, x - (x - 110) * 0.1, 200, dk(P['grass'], 0.8), 8))
+    s.add(rect(10, 18, 200, 26, 12, P['grassl'], dk(P['grass'])))
+
+
+@sprite('cleaning/bin_lid', 240, 70)
+def _lid(s):
+    s.add(rect(6, 24, 228, 34, 16, P['grassd'], dk(P['grass'])), rect(96, 6, 48, 26, 12, P['grassd'], dk(P['grass'])))
+
+
+@sprite('cleaning/window_dust', 120, 100)
+def _wdust(s):
+    s.add(ellipse(60, 50, 52, 38, P['greyd'], 'none', extra='fill-opacity="0.75"'),
+          circle(36, 40, 10, P['grey'], 'none'), circle(80, 60, 8, P['grey'], 'none'))

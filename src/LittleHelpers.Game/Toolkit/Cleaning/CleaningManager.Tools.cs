@@ -56,6 +56,9 @@ public partial class CleaningManager
     {
         int next = curBtn < tempArr2.Length ? tempArr2[curBtn] : -1;
         for (int i = 0; i < cleanIconBtn.Count; i++) cleanIconBtn[i]?.EnableDrag(i == next);
+        // The hand rests on the icon to tap next.
+        if (next >= 0 && next < cleanIconBtn.Count && cleanIconBtn[next] is { } icon && handArrow is not null)
+            HandHint.Show(handArrow, icon, icon);
         curBtn++;
     }
 
@@ -74,12 +77,16 @@ public partial class CleaningManager
             else Log.Info("Clean Popup Not Set");
         }
         rub[n] = true;
+        // Then from the tool to the first of its dirt.
+        if (handArrow is not null && JobOf(n)?.Dust.FirstOrDefault(p => p is not null) is { } first) HandHint.Show(handArrow, tool, first);
+        else HandHint.Hide(handArrow);
     }
 
     public void BeginClean(SceneObject obj)
     {
         int index = -1;
         if (!NameIndex.TryPlain(obj, ref index) || index < 0 || index >= rub.Length || !rub[index]) return;
+        HandHint.Hide(handArrow);
         curID = index;
         curObj = obj;
         _toolHome = obj.Transform.Position;
