@@ -56,12 +56,12 @@ public sealed class Level1PlaythroughTests
         host.Load("Level1");
         host.RunSeconds(0.5f);
         var hand = host.Runtime.FindByPath("/HandParent")!.Transform;
-        var next = host.Runtime.FindByPath("/Rubbish/Rubbish2")!.Transform.Position;
-        var bin = host.Runtime.FindByPath("/BinClosed")!.Transform.Position;
+        var next = host.Runtime.FindByPath("/FirstTasks/Rubbish/Rubbish2")!.Transform.Position;
+        var bin = host.Runtime.FindByPath("/FirstTasks/BinClosed")!.Transform.Position;
 
-        host.Drag("/Rubbish/Rubbish0", "/BinClosed/DustBin", 0.6f);
+        host.Drag("/FirstTasks/Rubbish/Rubbish0", "/FirstTasks/BinClosed/DustBin", 0.6f);
         host.RunSeconds(2.5f);
-        Assert.True(host.Runtime.FindByPath("/Rubbish/Rubbish0") is null or { IsDestroyed: true });
+        Assert.True(host.Runtime.FindByPath("/FirstTasks/Rubbish/Rubbish0") is null or { IsDestroyed: true });
 
         float toNext = float.MaxValue, toBin = float.MaxValue;
         for (int i = 0; i < 3 * 60; i++)
