@@ -23,6 +23,8 @@ public readonly struct Tween
     public bool IsPaused => Live?.paused ?? false;
     public SceneObject? Target => Live?.obj;
     public TweenKind? Kind => Live?.kind;
+    /// <summary>The whole running time in seconds, without the delay; known as soon as the tween is made.</summary>
+    public float Duration => Live?.duration ?? 0;
 
     public Tween SetEase(EaseType ease)
     {

@@ -10,4 +10,6 @@ public enum TweenKind
     GroupAlpha,
     ImageAlpha,
     Value,
+    /// <summary>World position along a list of points.</summary>
+    Path,
 }

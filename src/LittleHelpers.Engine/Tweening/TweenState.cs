@@ -26,6 +26,7 @@ internal sealed class TweenState
     public Vector3 to;
     public CanvasGroup? group;
     public Graphic? graphic;
+    public TweenPath? path;
 
     public TweenCallback onStart;
     public TweenCallback onUpdate;
@@ -38,6 +39,7 @@ internal sealed class TweenState
         obj = null!;
         group = null;
         graphic = null;
+        path = null;
         elapsed = delay = duration = 0;
         from = to = default;
         loop = LoopType.none;

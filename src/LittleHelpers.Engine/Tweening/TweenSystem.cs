@@ -95,6 +95,23 @@ public sealed class TweenSystem
         return new Tween(s);
     }
 
+    /// <summary>
+    /// World position in straight segments from where the object is now through <paramref name="points"/>,
+    /// at <paramref name="speed"/> units a second, so the running time (<see cref="Tween.Duration"/>) is
+    /// the path's length over the speed. A speed of zero or less arrives at once.
+    /// </summary>
+    public Tween MovePath(SceneObject obj, IReadOnlyList<Vector3> points, float speed, EaseType ease = EaseType.linear)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        var path = new TweenPath(obj.Transform.Position, points);
+        float time = speed > 0 ? path.Length / speed : 0;
+        var s = Begin(obj, TweenKind.Path, new Vector3(1, 0, 0), time, ease);
+        s.from = Vector3.Zero;
+        s.hasExplicitFrom = true;
+        s.path = path;
+        return new Tween(s);
+    }
+
     // ---- per object ----
 
     public void Pause(SceneObject obj) => SetPaused(obj, true);
@@ -294,6 +311,9 @@ public sealed class TweenSystem
         switch (s.kind)
         {
             case TweenKind.Position: tr.Position = v; return true;
+            case TweenKind.Path:
+                if (s.path is not null) tr.Position = s.path.At(v.X);
+                return true;
             case TweenKind.LocalPosition: tr.LocalPosition = v; return true;
             case TweenKind.Scale: tr.LocalScale = v; return true;
             case TweenKind.Rotation:

@@ -58,6 +58,7 @@ public class TweenTests
             TweenKind.Rotation => Tweens.RotateTo(_obj, new Vector3(10, 20, 290), 0.7f, ease),
             TweenKind.GroupAlpha => Tweens.FadeGroupTo(_obj, 0.3f, 0.7f, ease),
             TweenKind.ImageAlpha => Tweens.FadeImageTo(_obj, 0.3f, 0.7f, ease),
+            TweenKind.Path => Tweens.MovePath(_obj, new[] { Vector3.Zero, target }, 10f, ease),
             _ => Tweens.ValueTo(_obj, 5f, 0.3f, 0.7f, ease).OnUpdate(v => lastValue = v),
         };
         Run(1f);
@@ -66,6 +67,7 @@ public class TweenTests
         switch (kind)
         {
             case TweenKind.Position: Assert.Equal(target, tr.Position); break;
+            case TweenKind.Path: Assert.Equal(target, tr.Position); break;
             case TweenKind.LocalPosition: Assert.Equal(target, tr.LocalPosition); break;
             case TweenKind.Scale: Assert.Equal(target, tr.LocalScale); break;
             case TweenKind.Rotation: Assert.Equal(new Vector3(10, 20, 290), tr.EulerAngles); break;
