@@ -61,9 +61,21 @@ public class DragControl : ToolkitStep
             hAd = ad;
             hAd.HAdHideAndSetDefaultPos();
         }
-        settingMngr = ToolkitSound.Find(Runtime);
+        settingMngr = FindSound();
         if (mixerP is not null) posY = mixerP.Transform.Position.Y;
     }
+
+    /// <summary>The sound component this station plays through.</summary>
+    protected virtual SettingsManager? FindSound() => ToolkitSound.Find(Runtime);
+
+    /// <summary>Whether the carried item hands its picture to the proxy and hides.</summary>
+    protected virtual bool ProxyTakesPicture(SceneObject item) => item.Name != PlateName;
+
+    /// <summary>The particle sound of a run.</summary>
+    protected virtual int RunSound => 4;
+
+    /// <summary>The Steps entry a mixer run ends with.</summary>
+    protected virtual int MixerDoneStep => 0;
 
     protected override void Update()
     {
@@ -88,7 +100,7 @@ public class DragControl : ToolkitStep
         NameIndex.TryPlain(obj, ref curId);
         curName = obj.Name;
         // A plate keeps the proxy's own picture and stays in view; other items hand theirs over.
-        _proxy.Begin(obj, Required(runObj, nameof(runObj)), curName != PlateName);
+        _proxy.Begin(obj, Required(runObj, nameof(runObj)), ProxyTakesPicture(obj));
         curSpr = _proxy.ItemSprite;
         startPos = _proxy.ReturnPosition;
     }
@@ -150,7 +162,7 @@ public class DragControl : ToolkitStep
             fryP?.SetActive(true);
             Invoke(nameof(EnableStove), RunSeconds);
             ShowButtonPicture(1);
-            Sound?.PlayParticleSnd(4);
+            Sound?.PlayParticleSnd(RunSound);
             StartBar();
         }
         ButtonTail();
@@ -161,21 +173,27 @@ public class DragControl : ToolkitStep
         if (isStoveOn)
         {
             Sound?.StopSounds();
-            RunStep(0);
+            RunStep(MixerDoneStep);
             ShowButtonPicture(0);
         }
         else
         {
-            Sound?.PlayParticleSnd(4);
+            Sound?.PlayParticleSnd(RunSound);
             Invoke(nameof(EnableStove), RunSeconds);
             ShowButtonPicture(1);
-            for (int i = 0; i < 3; i++) mixerItems[i].FadeTo(1, 0, RunSeconds);
-            mixerItems[3].SetActive(true);
-            mixerItems[3].FadeTo(0, 1, RunSeconds);
+            FadeMixerItems();
             StartBar();
             Sound?.PlayParticleSnd(5);
         }
         ButtonTail();
+    }
+
+    /// <summary>The ingredients give way to the mixed result over the run.</summary>
+    protected virtual void FadeMixerItems()
+    {
+        for (int i = 0; i < 3; i++) mixerItems[i].FadeTo(1, 0, RunSeconds);
+        mixerItems[3].SetActive(true);
+        mixerItems[3].FadeTo(0, 1, RunSeconds);
     }
 
     private void StartBar()
