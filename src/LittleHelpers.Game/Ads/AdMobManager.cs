@@ -62,7 +62,7 @@ public class AdMobManager : Component
         loadCtrl = Runtime.FindObjectOfType<LoadSceneControl>();
     }
 
-    public void AdCall() => StartRoutine("AdFailCheck");
+    public void AdCall() => StartRoutine(nameof(AdFailCheck));
 
     public IEnumerator AdFailCheck()
     {
