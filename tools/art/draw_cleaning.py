@@ -225,3 +225,46 @@ def _lid(s):
 def _wdust(s):
     s.add(ellipse(60, 50, 52, 38, P['greyd'], 'none', extra='fill-opacity="0.75"'),
           circle(36, 40, 10, P['grey'], 'none'), circle(80, 60, 8, P['grey'], 'none'))
+
+
+# ---- the yard ----
+
+@sprite('cleaning/tree', 420, 460)
+def _tree(s):
+    s.add(shadow(210, 450, 120, 12), rect(180, 250, 60, 200, 20, P['wood'], dk(P['wood'])))
+    for cx, cy, r in ((210, 150, 130), (110, 200, 80), (310, 200, 80), (150, 100, 70), (270, 100, 70)):
+        s.add(circle(cx, cy, r, P['grassd'], dk(P['grassd'])))
+    s.add(hl(150, 90, 40, 20, -30, 0.35))
+
+
+@sprite('cleaning/leaf', 70, 60)
+def _leaf(s):
+    s.add(path('M 8 52 Q 6 10 62 8 Q 64 50 8 52 Z', P['orange'], dk(P['orange'])), line(12, 48, 54, 14, dk(P['orange']), 4))
+
+
+@sprite('cleaning/rake', 160, 280)
+def _rake(s):
+    s.add(rect(72, 60, 16, 210, 8, P['wood'], dk(P['wood'])), rect(20, 30, 120, 30, 10, P['grey'], P['greyd']))
+    for k in range(6):
+        s.add(rect(24 + k * 20, 8, 10, 30, 4, P['greyd'], 'none'))
+
+
+@sprite('cleaning/magnifier', 200, 200)
+def _magnifier(s):
+    s.add(stroke_path('M 120 120 L 180 180', P['woodd'], 30), stroke_path('M 120 120 L 180 180', P['wood'], 18))
+    s.add(circle(80, 80, 64, P['skyl'], P['greyd'], 14, 'fill-opacity="0.55"'), hl(58, 58, 18, 10, -40, 0.9))
+
+
+@sprite('cleaning/ladybug', 80, 70)
+def _ladybug(s):
+    s.add(circle(40, 20, 14, P['ink'], 'none'), ellipse(40, 42, 30, 24, P['red'], dk(P['red'])),
+          line(40, 20, 40, 64, P['ink'], 4), circle(28, 38, 5, P['ink'], 'none'), circle(52, 38, 5, P['ink'], 'none'),
+          circle(32, 54, 4, P['ink'], 'none'), circle(48, 54, 4, P['ink'], 'none'))
+
+
+@sprite('cleaning/fence', 560, 260)
+def _fence(s):
+    s.add(rect(0, 90, 560, 24, 8, P['woodd'], 'none'), rect(0, 180, 560, 24, 8, P['woodd'], 'none'))
+    for k in range(7):
+        x = 10 + k * 78
+        s.add(path('M %d 250 L %d 40 L %d 10 L %d 40 L %d 250 Z' % (x, x, x + 32, x + 64, x + 64), P['woodl'], P['wood']))

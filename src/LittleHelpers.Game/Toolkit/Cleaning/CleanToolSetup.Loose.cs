@@ -1,4 +1,3 @@
-using System.Collections;
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.Physics;
 
@@ -36,14 +35,8 @@ public partial class CleanToolSetup
             body.simulated = true;
             dustRigCount++;
             ShowProgress(dustRigCount / dust.Length);
-            StartRoutine(SwitchOffLater(patch));
+            patch.AddComponent<SwitchOffAfter>().seconds = FallenSeconds;
             if (CompletionCheck(scaleVal)) return;
         }
-    }
-
-    private static IEnumerator SwitchOffLater(SceneObject patch)
-    {
-        yield return Wait.Seconds(FallenSeconds);
-        patch.SetActive(false);
     }
 }

@@ -128,6 +128,20 @@ public sealed class CleanToolSetupTests : IDisposable
     }
 
     [Fact]
+    public void The_last_leaf_still_goes_when_its_tool_is_put_away_at_once()
+    {
+        var leaf = _room.Patch("Leaf", 0, 0);
+        var body = leaf.AddComponent<Rigidbody2D>();
+        var tool = _room.Tool<CleanToolSetup>(setup: t => { t.dust = new[] { leaf }; t.isRigBodyMode = true; t.hitValue = 1; t.fadeValue = 0.5f; t.isLastHide = true; });
+        tool.BeginDrag();
+        for (int i = 0; i < 3; i++) _room.Move(tool, 0, 0);
+        Assert.Equal(1, _room.Completed);
+        Assert.False(tool.SceneObject.ActiveSelf);
+        _room.Room.Run(1.1f);
+        Assert.False(leaf.ActiveSelf);
+    }
+
+    [Fact]
     public void The_magnifier_picks_up_what_it_is_let_go_over()
     {
         var a = _room.Patch("A", 0, 0);
