@@ -32,13 +32,13 @@ def _room(s):
             'translate(200 170) rotate(-8)'))
     s.add(rect(930, 200, 240, 18, 8, P['wood']), rect(950, 130, 50, 70, 10, P['lav']), rect(1010, 150, 40, 50, 10, P['yellow']),
           g([rect(0, 0, 36, 64, 8, P['teal'])], 'translate(1070 140) rotate(18)'))
-    # bed with rumpled blanket
-    s.add(rect(900, 330, 40, 240, 16, P['wood']), rect(1230, 390, 40, 180, 16, P['wood']),
-          rect(920, 440, 330, 110, 30, P['white'], '#C9D3DE'),
-          path('M 920 470 Q 1000 440 1080 476 Q 1160 500 1250 460 L 1250 540 Q 1250 566 1224 566 L 946 566 Q 920 566 920 540 Z', P['lav']),
-          rect(940, 410, 110, 56, 26, P['white'], '#C9D3DE'))
-    for x in range(960, 1240, 56):
-        s.add(circle(x, 520, 9, P['lavl'], 'none'))
+    # a small bed with rumpled blanket, between the window and the tool cabinet that stands at the right
+    bed = [rect(900, 330, 40, 240, 16, P['wood']), rect(1230, 390, 40, 180, 16, P['wood']),
+           rect(920, 440, 330, 110, 30, P['white'], '#C9D3DE'),
+           path('M 920 470 Q 1000 440 1080 476 Q 1160 500 1250 460 L 1250 540 Q 1250 566 1224 566 L 946 566 Q 920 566 920 540 Z', P['lav']),
+           rect(940, 410, 110, 56, 26, P['white'], '#C9D3DE')]
+    bed += [circle(x, 520, 9, P['lavl'], 'none') for x in range(960, 1240, 56)]
+    s.add(g(bed, 'translate(815 0) scale(0.57 1) translate(-900 0)'))
     s.add(rect(260, 540, 340, 100, 50, P['teal'], dk(P['teal'])), rect(282, 558, 296, 64, 32, 'none', lt(P['teal'], 0.4), 5, 'stroke-dasharray="14 10"'))
 
 
