@@ -47,7 +47,7 @@ public sealed class KitchenCreamTests
 
         Assert.True(k.M.Cake1Collide(tin));
         k.Run(3.2f);
-        Assert.Equal(k["/Kitchen/stove"].Transform.Position, k["/ShapedBowl3"].Transform.Position);
+        Assert.Equal(k["/Kitchen/stove"].Transform.Position, k["/Cake1Set/ShapedBowl3"].Transform.Position);
         Assert.False(KitchenRoom.ColliderOn(k["/Kitchen/MakingBowl"]));
         Assert.False(KitchenRoom.ColliderOn(k["/Kitchen/cream"]));
         Assert.True(KitchenRoom.ColliderOn(jug));
