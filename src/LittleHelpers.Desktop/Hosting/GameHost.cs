@@ -354,8 +354,9 @@ public sealed class GameHost
         var at = touches > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         input.MoveTo(_letterbox.WindowToScreen(at));
         bool down = touches > 0 || Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down && !input.IsDown) input.Press();
-        else if (!down && input.IsDown) input.Release();
+        // The real finger: an assist may be replaying a held one for the game meanwhile.
+        if (down && !input.HostIsDown) input.Press();
+        else if (!down && input.HostIsDown) input.Release();
         if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back)) input.PressBack();
     }
 

@@ -296,7 +296,9 @@ public sealed class Runtime
         Tweens.Update();
         Lifecycle.RunLateUpdate();
 
+        Events.BeforeDraw();
         draw?.Invoke();
+        Events.AfterDraw();
 
         Routines.RunEndOfFramePhase();
         Lifecycle.FlushDestroys();

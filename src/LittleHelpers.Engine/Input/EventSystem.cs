@@ -13,7 +13,7 @@ namespace LittleHelpers.Engine.Input;
 /// go to the objects found at the press; a click needs the release over the same click handler and
 /// no drag.
 /// </summary>
-public sealed class EventSystem
+public sealed partial class EventSystem
 {
     /// <summary>Drag threshold in pixels on a 720-pixel-high screen; scaled with the screen height.</summary>
     public const float DragThresholdAt720 = 6f;
@@ -52,6 +52,7 @@ public sealed class EventSystem
     internal void Process()
     {
         var input = _runtime.Input;
+        RunTapToPlace();
         if (!Enabled) { _pressed = _dragging = false; return; }
         var pos = input.Position;
         if (input.PressedThisFrame && input.ReleasedThisFrame)
@@ -67,6 +68,7 @@ public sealed class EventSystem
 
     internal void OnSceneChanged()
     {
+        EndAssist();
         CurrentSelected = null;
         _pressed = _dragging = false;
         _pressHit = _downHandler = _clickHandler = _dragHandler = null;

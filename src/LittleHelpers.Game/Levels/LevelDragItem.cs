@@ -13,7 +13,7 @@ namespace LittleHelpers.Game.Levels;
 /// size back. The state the rooms read (home, gliding, locked, resting order) sits behind properties a
 /// family may map onto its own public fields.
 /// </summary>
-public abstract class LevelDragItem : Component, IPointerDownHandler, IPointerUpHandler
+public abstract class LevelDragItem : Component, IPointerDownHandler, IPointerUpHandler, IHeldDrag
 {
     /// <summary>World units per second of the glide home.</summary>
     public const float DefaultGlideSpeed = 7f;
@@ -45,6 +45,9 @@ public abstract class LevelDragItem : Component, IPointerDownHandler, IPointerUp
     protected virtual bool RestoresScale => false;
 
     protected SpriteRenderer? Renderer => GetComponent<SpriteRenderer>();
+
+    /// <summary>A locked item stays put when pressed, so a tap on it is a tap, not a pick-up.</summary>
+    public virtual bool CanBeCarried => !Locked;
 
     public void OnPointerDown(PointerEventData eventData)
     {

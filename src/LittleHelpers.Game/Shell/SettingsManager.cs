@@ -17,6 +17,8 @@ public class SettingsManager : Component
     public const string SoundVolumeKey = "SoundVolume";
     public const string VibrateKey = "Vibrate";
     public const string MiniTutorKey = "MiniTutor";
+    /// <summary>Our own: 1 lets a tap pick up what can be dragged and the next tap place it.</summary>
+    public const string TapToPlaceKey = "TapToPlace";
     public const string AnimIn = "SettingsAnimIn";
     public const string AnimOut = "SettingsAnimOut";
     /// <summary>How long the popup takes to open or close; the gear stays locked meanwhile.</summary>
@@ -31,6 +33,7 @@ public class SettingsManager : Component
     public Slider? soundSlider;
     public Toggle? VibrateToggle;
     public Toggle? TutorialToggle;
+    public Toggle? TapToPlaceToggle;
     public Button? settingsBtn;
     public SceneObject? btnsMask;
     public Animator? btns;
@@ -44,6 +47,7 @@ public class SettingsManager : Component
     public bool isRotating;
     public bool isVibrate = true;
     public bool isTutorial = true;
+    public bool isTapToPlace = true;
     public AudioManager? audioMngr;
 
     // Taken on waking, not on construction: a component that never wakes (an inactive panel, a scene
@@ -177,8 +181,11 @@ public class SettingsManager : Component
         soundSlider?.SetValueWithoutNotify(sound);
         isVibrate = prefs.GetInt(VibrateKey, 1) == 1;
         isTutorial = prefs.GetInt(MiniTutorKey, 1) == 1;
+        isTapToPlace = prefs.GetInt(TapToPlaceKey, 1) == 1;
         VibrateToggle?.SetIsOnWithoutNotify(isVibrate);
         TutorialToggle?.SetIsOnWithoutNotify(isTutorial);
+        TapToPlaceToggle?.SetIsOnWithoutNotify(isTapToPlace);
+        Runtime.Events.TapToPlace = isTapToPlace;
         if (audioMngr is null) return;
         audioMngr.BGMvolume = music;
         audioMngr.soundVolume = sound;
@@ -215,6 +222,14 @@ public class SettingsManager : Component
         if (TutorialToggle is null) return;
         isTutorial = TutorialToggle.isOn;
         Runtime.Services.Prefs.SetInt(MiniTutorKey, isTutorial ? 1 : 0);
+    }
+
+    public void TapToPlaceToggleControl()
+    {
+        if (TapToPlaceToggle is null) return;
+        isTapToPlace = TapToPlaceToggle.isOn;
+        Runtime.Services.Prefs.SetInt(TapToPlaceKey, isTapToPlace ? 1 : 0);
+        Runtime.Events.TapToPlace = isTapToPlace;
     }
 
     // ---- leaving ----
