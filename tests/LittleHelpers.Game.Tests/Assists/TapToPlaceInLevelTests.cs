@@ -7,7 +7,7 @@ namespace LittleHelpers.Game.Tests.Assists;
 
 public sealed class TapToPlaceInLevelTests
 {
-    private const string Piece = "/Rubbish/Rubbish0";
+    private const string Piece = "/FirstTasks/Rubbish/Rubbish0";
 
     private static HeadlessHost Level1(bool tapToPlace = true)
     {
@@ -27,7 +27,7 @@ public sealed class TapToPlaceInLevelTests
         host.Tap(Piece);
         Assert.Same(piece, host.Runtime.Events.Lifted);
 
-        host.Tap("/BinClosed/DustBin");
+        host.Tap("/FirstTasks/BinClosed/DustBin");
         host.RunSeconds(2.5f);
 
         Assert.True(host.Find(Piece) is null or { IsDestroyed: true }, "the piece is not in the bin");
@@ -65,11 +65,11 @@ public sealed class TapToPlaceInLevelTests
 
         host.Tap(Piece);
         Assert.Null(host.Runtime.Events.Lifted);
-        host.Tap("/BinClosed/DustBin");
+        host.Tap("/FirstTasks/BinClosed/DustBin");
         host.RunSeconds(1.5f);
         Assert.False(piece.IsDestroyed);
 
-        host.Drag(Piece, "/BinClosed/DustBin", 0.6f);
+        host.Drag(Piece, "/FirstTasks/BinClosed/DustBin", 0.6f);
         host.RunSeconds(2.5f);
         Assert.True(piece.IsDestroyed, "a long drag no longer bins the piece");
     }

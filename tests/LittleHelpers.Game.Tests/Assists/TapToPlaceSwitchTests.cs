@@ -25,7 +25,7 @@ public sealed class TapToPlaceSwitchTests
 
         host.Load("Level1").RunSeconds(0.5f);
         Assert.False(host.Get<Toggle>(Toggle).isOn);
-        host.Tap("/Rubbish/Rubbish0");
+        host.Tap("/FirstTasks/Rubbish/Rubbish0");
         Assert.Null(host.Runtime.Events.Lifted);
     }
 }
