@@ -21,12 +21,8 @@ public partial class CleanControl
     private void CollectBlobs()
     {
         if (shamppastParent is null) return;
-        _blobs = new SceneObject[shamppastParent.Transform.ChildCount];
-        for (int i = 0; i < _blobs.Length; i++)
-        {
-            _blobs[i] = shamppastParent.Transform.GetChild(i).SceneObject;
-            Patches.GroupOf(_blobs[i]);
-        }
+        _blobs = Blobs.ChildrenOf(shamppastParent);
+        foreach (var b in _blobs) Patches.GroupOf(b);
     }
 
     public void BeginDragShamp(SceneObject obj)
@@ -67,23 +63,7 @@ public partial class CleanControl
 
     private IEnumerator ApplyBlobs(int tool)
     {
-        if (animShamp is not null && _blobs.Length > 0)
-        {
-            animShamp.SetPosition(_blobs[0]);
-            animShamp.SetActive(true);
-        }
-        for (int i = 0; i < _blobs.Length; i++)
-        {
-            if (!_blobs[i].ActiveSelf) continue;
-            _blobs[i].scaleTo(1, 1, 1, BlobSeconds);
-            yield return Wait.Seconds(BlobSeconds);
-            if (i + 1 < _blobs.Length && _blobs[i + 1].ActiveSelf && animShamp is not null)
-            {
-                animShamp.moveTo(animShamp, _blobs[i + 1], BlobSeconds);
-                yield return Wait.Seconds(BlobSeconds);
-            }
-        }
-        animShamp?.SetActive(false);
+        yield return Blobs.Apply(_blobs, animShamp, BlobSeconds);
         rub[tool] = false;
         curStep++;
         OrderCheck();

@@ -20,22 +20,15 @@ public partial class CleanToolSetup
     protected void CollectBlobs()
     {
         if (shamppastParent is null) return;
-        shampPastes = Children(shamppastParent);
+        shampPastes = Blobs.ChildrenOf(shamppastParent);
         foreach (var b in shampPastes) Patches.GroupOf(b);
     }
 
     private void CollectBloods()
     {
         if (bloodParent is null) return;
-        bloods = Children(bloodParent);
+        bloods = Blobs.ChildrenOf(bloodParent);
         foreach (var b in bloods) Patches.GroupOf(b);
-    }
-
-    private static SceneObject[] Children(SceneObject parent)
-    {
-        var list = new SceneObject[parent.Transform.ChildCount];
-        for (int i = 0; i < list.Length; i++) list[i] = parent.Transform.GetChild(i).SceneObject;
-        return list;
     }
 
     /// <summary>Where the bottle must be let go: the first blob.</summary>
@@ -76,28 +69,10 @@ public partial class CleanToolSetup
 
     private IEnumerator ApplyBlobs(SceneObject bottle)
     {
-        float t = BlobStepSeconds;
-        if (animShamp is not null && shampPastes.Length > 0)
-        {
-            animShamp.SetPosition(shampPastes[0]);
-            animShamp.SetActive(true);
-        }
-        for (int i = 0; i < shampPastes.Length; i++)
-        {
-            var blob = shampPastes[i];
-            if (!blob.ActiveSelf) continue;
-            blob.scaleTo(1, 1, 1, t);
-            yield return Wait.Seconds(t);
-            if (i + 1 < shampPastes.Length && shampPastes[i + 1].ActiveSelf && animShamp is not null)
-            {
-                animShamp.moveTo(animShamp, shampPastes[i + 1], t);
-                yield return Wait.Seconds(t);
-            }
-        }
+        yield return Blobs.Apply(shampPastes, animShamp, BlobStepSeconds);
         isCleanStart = false;
         bottle.VisibleObj(true);
         DragArming.Disarm(bottle);
-        animShamp?.SetActive(false);
         BlobsApplied();
     }
 

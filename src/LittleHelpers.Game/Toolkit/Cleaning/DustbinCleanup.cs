@@ -62,12 +62,7 @@ public class DustbinCleanup : DragAndDropManager
         base.SetUp();
     }
 
-    private static List<SceneObject> ChildrenOf(SceneObject parent)
-    {
-        var list = new List<SceneObject>(parent.Transform.ChildCount);
-        for (int i = 0; i < parent.Transform.ChildCount; i++) list.Add(parent.Transform.GetChild(i).SceneObject);
-        return list;
-    }
+    private static List<SceneObject> ChildrenOf(SceneObject parent) => Blobs.ChildrenOf(parent).ToList();
 
     public override void InitDragFunction()
     {

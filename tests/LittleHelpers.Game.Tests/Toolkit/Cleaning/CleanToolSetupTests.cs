@@ -111,6 +111,30 @@ public sealed class CleanToolSetupTests : IDisposable
         Assert.Equal(0.5f, tool.scaleVal, 4);
     }
 
+    [Theory]
+    [InlineData(false, 0.75f, 20f)] // the full tool: picture fades out as the foam comes, tilt kept
+    [InlineData(true, 0.25f, 0f)]   // the plain tool: picture follows the progress, upright after
+    public void The_plain_tool_differs_in_its_picture_and_its_tilt(bool plain, float partAlpha, float tiltAfter)
+    {
+        var a = _room.Patch("A", 0, 0, 0f);
+        var b = _room.Patch("B", 3, 0, 0f);
+        var part = _room.Patch("Clean", 5, 3, 1f);
+        void Setup(CleanToolSetup t)
+        {
+            t.dust = new[] { a, b };
+            t.isPlusMode = true;
+            t.fadeValue = 0.5f;
+            t.myPart = part;
+            t.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, 20f * MathF.PI / 180f);
+        }
+        CleanToolSetup tool = plain ? _room.Tool<CleanToolControl>(setup: Setup) : _room.Tool<CleanToolSetup>(setup: Setup);
+        tool.BeginDrag();
+        _room.Move(tool, 0, 0);
+        tool.EndDrag();
+        Assert.Equal(partAlpha, part.GetComponent<CanvasGroup>()!.alpha, 4);
+        Assert.Equal(tiltAfter, tool.Transform.EulerAngles.Z, 1);
+    }
+
     [Fact]
     public void A_loose_object_falls_on_the_11th_move_at_step_0_1()
     {
