@@ -24,7 +24,7 @@ public class CardMaskTests
     [InlineData("Shed", 1)]
     [InlineData("Locks", 2)]
     [InlineData("L2", 0)]
-    public void An_open_hint_card_covers_the_screen_and_lets_go_once_closed(string scene, int grade)
+    public void An_open_hint_card_shows_a_tapping_hand_covers_the_screen_and_lets_go_once_closed(string scene, int grade)
     {
         using var host = ShippedContent.Host();
         host.Prefs.SetInt("Grade", grade);
@@ -35,6 +35,14 @@ public class CardMaskTests
 
         foreach (var p in Around)
             Assert.Same(sheet, host.Runtime.Events.Raycast(host.ToScreen(p)));
+
+        // The card waits for a tap and says so with a tapping hand, without words.
+        var cue = host.Object(card + "/TapCue").Transform;
+        Assert.True(cue.SceneObject.ActiveInHierarchy);
+        var before = cue.LocalScale;
+        host.RunSeconds(0.2f);
+        Assert.NotEqual(before, cue.LocalScale);
+        Assert.Same(host.Object(card), host.Runtime.Events.Raycast(host.ToScreen(new Vector2(cue.Position.X, cue.Position.Y))));
 
         host.Tap(card).RunSeconds(1f);
 

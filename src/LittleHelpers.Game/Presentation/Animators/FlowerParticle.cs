@@ -22,6 +22,21 @@ public class FlowerParticle : Component
             return;
         }
         Runtime.KeepAcrossLoads(SceneObject);
+        Runtime.SceneLoaded += OnSceneLoaded;
+    }
+
+    protected override void OnDestroy() => Runtime.SceneLoaded -= OnSceneLoaded;
+
+    // The set lives on, but the flowers of the scene just left fall no further into the next one.
+    private void OnSceneLoaded(Scene scene)
+    {
+        foreach (var p in FlowerP)
+        {
+            if (p is null) continue;
+            p.Stop();
+            p.Clear();
+            p.SceneObject.SetActive(false);
+        }
     }
 
     public void PlayFlowerParticle()
