@@ -97,14 +97,15 @@ def _bedroom(s):
     s.add(rect(320, 500, 120, 20, 10, P['wood']))
 
 
-def popup(s, i):
+def popup(s, i, icon=True):
     c = parts.GRADE_COLORS[i]
     s.add(shadow(300, 388, 250, 10, 0.15))
     s.add(path('M 60 16 L 540 16 Q 584 16 584 60 L 584 300 Q 584 344 540 344 L 200 344 L 150 392 L 150 344 L 60 344 '
                'Q 16 344 16 300 L 16 60 Q 16 16 60 16 Z', P['white'], dk(c, 0.75), 8))
     s.add(rect(40, 40, 520, 280, 30, lt(c, 0.6), 'none'))
     s.add(circle(170, 180, 110, lt(c, 0.25), dk(c, 0.8)))
-    s.add(g(parts.GRADE_ICONS[i](), 'translate(170 186) scale(0.9)'))
+    if icon:
+        s.add(g(parts.GRADE_ICONS[i](), 'translate(170 186) scale(0.9)'))
     for k in range(3):
         s.add(circle(318 + k * 30, 180, 9, dk(c, 0.8), 'none'))
     s.add(parts.shine_star(450, 180, 70))
@@ -113,6 +114,8 @@ def popup(s, i):
 
 for _i in range(4):
     sprite('activity/popup_grade_%d' % _i, 600, 400)(lambda s, i=_i: popup(s, i))
+    # The same card in the grade's colours with its circle left empty for the activity's own picture.
+    sprite('activity/hint_card_%d' % _i, 600, 400)(lambda s, i=_i: popup(s, i, icon=False))
 
 
 @sprite('activity/step_apple', 180, 180)

@@ -36,6 +36,11 @@ public class CardMaskTests
         foreach (var p in Around)
             Assert.Same(sheet, host.Runtime.Events.Raycast(host.ToScreen(p)));
 
+        // The card pictures its own activity, not the grade.
+        var activity = host.Get<LittleHelpers.Engine.UI.Image>(card + "/Activity").sprite!.Name;
+        Assert.DoesNotContain("grade", activity);
+        Assert.Equal($"activity/hint_card_{grade}", host.Get<LittleHelpers.Engine.UI.Image>(card).sprite!.Name);
+
         // The card waits for a tap and says so with a tapping hand, without words.
         var cue = host.Object(card + "/TapCue").Transform;
         Assert.True(cue.SceneObject.ActiveInHierarchy);
