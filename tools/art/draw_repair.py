@@ -208,3 +208,93 @@ def _rays(s):
         s.add(path('M 85 85 L %s %s L %s %s Z' % (n(85 + 84 * math.cos(a - 0.12)), n(85 + 84 * math.sin(a - 0.12)),
                                                  n(85 + 84 * math.cos(a + 0.12)), n(85 + 84 * math.sin(a + 0.12))),
                    P['yellowl'], 'none', 0, 'fill-opacity="0.8"'))
+
+
+# ---- the second home: a blue-tiled bathroom corner with a living room beyond ----
+
+@sprite('repair/room2_bg', 1280, 720)
+def _room2(s):
+    s.add(rect(0, 0, 1280, 720, 0, P['skyl'], 'none'))
+    for x in range(0, 1280, 80):
+        for y in range(0, 480, 80):
+            s.add(rect(x + 4, y + 4, 72, 72, 10, lt(P['sky'], 0.55) if (x // 80 + y // 80) % 2 else lt(P['sky'], 0.35), 'none'))
+    s.add(rect(-10, 470, 1300, 30, 0, P['white'], '#C9D3DE', 5))
+    s.add(rect(-10, 500, 1300, 230, 0, P['greyl'], dk(P['greyl'])))
+    for x in range(0, 1300, 120):
+        s.add(line(x, 500, x, 720, dk(P['greyl'], 0.9), 4))
+    s.add(parts.window(520, 70, 260, 200, P['white'], P['skyl']))
+    s.add(parts.puff_cloud(620, 160, 100))
+    # a towel rail and a round mirror
+    s.add(rect(940, 170, 220, 14, 7, P['grey']), rect(970, 184, 70, 130, 16, P['coral']), rect(1060, 184, 70, 110, 16, P['yellow']))
+    s.add(circle(230, 190, 80, P['white'], P['grey']), circle(230, 190, 62, P['skyl'], 'none'), hl(200, 160, 16, 30, -30, 0.5))
+    s.add(rect(250, 540, 320, 100, 50, P['lav'], dk(P['lav'])))
+
+
+@sprite('repair/sink_card', 900, 600)
+def _sink_card(s):
+    s.add(parts.card(10, 10, 880, 580, P['cream'], P['sky'], 40))
+    s.add(rect(150, 330, 600, 220, 30, P['white'], '#C9D3DE'))
+    s.add(ellipse(450, 330, 300, 60, P['greyl'], '#C9D3DE'))
+    s.add(rect(420, 200, 60, 110, 20, P['grey'], dk(P['grey'])), rect(420, 200, 160, 40, 20, P['grey'], dk(P['grey'])))
+    s.add(circle(380, 240, 22, P['coral']), circle(620, 240, 22, P['sky']))
+
+
+@sprite('repair/bath_card', 900, 600)
+def _bath_card(s):
+    s.add(parts.card(10, 10, 880, 580, P['cream'], P['teal'], 40))
+    s.add(path('M 110 300 L 790 300 Q 790 520 620 540 L 280 540 Q 110 520 110 300 Z', P['white'], '#C9D3DE'))
+    s.add(rect(90, 280, 720, 40, 20, P['white'], '#C9D3DE'))
+    s.add(rect(240, 540, 30, 40, 10, P['yellow']), rect(630, 540, 30, 40, 10, P['yellow']))
+    s.add(rect(700, 120, 30, 170, 15, P['grey']), rect(640, 110, 90, 30, 15, P['grey']))
+
+
+@sprite('repair/dirt', 560, 200)
+def _dirt(s):
+    for i, (x, y, r) in enumerate([(80, 100, 60), (200, 80, 50), (300, 120, 66), (420, 90, 54), (500, 120, 40)]):
+        s.add(ellipse(x, y, r, r * 0.7, '#A8865E', 'none', 0, 'fill-opacity="0.75"'))
+
+
+@sprite('repair/foam', 120, 100)
+def _foam(s):
+    for x, y, r in [(36, 56, 28), (64, 40, 30), (88, 60, 24), (60, 70, 26)]:
+        s.add(circle(x, y, r, P['white'], '#C9D3DE', 4))
+    s.add(circle(50, 40, 6, P['skyl'], 'none'))
+
+
+@sprite('repair/cleaner', 140, 200)
+def _cleaner(s):
+    s.add(shadow(70, 192, 44, 7))
+    s.add(rect(30, 70, 80, 118, 22, P['teal']), rect(48, 30, 44, 44, 10, P['white'], '#C9D3DE'),
+          rect(86, 38, 40, 16, 8, P['white'], '#C9D3DE'), parts.shine_star(70, 128, 22, P['yellow'], 4), hl(44, 100, 6, 22, 0, 0.4))
+
+
+@sprite('repair/soap', 160, 120)
+def _soap(s):
+    s.add(shadow(80, 110, 60, 8))
+    s.add(rect(20, 30, 120, 76, 30, P['pink']), ellipse(80, 60, 36, 14, P['pinkl'], 'none'), hl(44, 44, 14, 6, -10, 0.5))
+
+
+@sprite('repair/shower', 160, 200)
+def _shower(s):
+    s.add(rect(66, 60, 28, 130, 14, P['grey']))
+    s.add(path('M 20 70 Q 80 0 140 70 Z', P['grey']))
+    for x in (44, 64, 84, 104, 124):
+        s.add(circle(x - 4, 78, 5, P['sky'], 'none'))
+
+
+@sprite('repair/btn_sink', 180, 180)
+def _btn_sink(s):
+    s.add(parts.round_button(s, 90, 86, 76, P['sky']))
+    s.add(rect(70, 50, 20, 50, 8, P['white'], 'none'), rect(70, 50, 56, 18, 8, P['white'], 'none'),
+          path('M 122 74 Q 130 96 122 110 Q 114 96 122 74 Z', P['skyl'], 'none'))
+
+
+@sprite('repair/btn_comod', 180, 180)
+def _btn_comod(s):
+    s.add(parts.round_button(s, 90, 86, 76, P['teal']))
+    s.add(path('M 50 80 L 130 80 Q 130 120 90 124 Q 50 120 50 80 Z', P['white'], 'none'), rect(110, 50, 16, 34, 6, P['white'], 'none'))
+
+
+@sprite('repair/dim', 128, 72)
+def _dim(s):
+    s.add(rect(0, 0, 128, 72, 0, P['shadow'], 'none'))

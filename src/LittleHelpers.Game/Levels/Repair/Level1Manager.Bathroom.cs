@@ -18,6 +18,8 @@ public partial class Level1Manager
     public SceneObject? Soap, SoapParent, Shower, DustParent1;
     public SceneObject? sinkZoomx, Soapx, SoapParentx, Showerx, DustParent2, comodButton;
     public SceneObject? TyreZoom;
+    /// <summary>Where the soap and the shower come to once the step before them is done; a room may move them on screen.</summary>
+    public Vector3 SoapShown = new(4.47f, -1.11f, 0), ShowerShown = new(7.34f, -0.3f, 0);
 
     private bool _cleanerDone, _cleanerDonex;
 
@@ -38,6 +40,7 @@ public partial class Level1Manager
         Bar(0);
         counter = 0;
         comodButton?.SetActive(false);
+        HideHand();
     }
 
     public void CleanerCollider(SceneObject obj) => Clean(obj, First, ref _cleanerDone);
@@ -62,7 +65,7 @@ public partial class Level1Manager
         Bar(0);
         Finish(cleaner);
         Runtime.Tweens.MoveTo(cleaner, new Vector3(0, -10, 0), 0.5f, EaseType.linear);
-        if (stage.Soap is not null) Runtime.Tweens.MoveTo(stage.Soap, new Vector3(4.47f, -1.11f, 0), 1f, EaseType.linear);
+        if (stage.Soap is not null) Runtime.Tweens.MoveTo(stage.Soap, SoapShown, 1f, EaseType.linear);
         StartRoutine(DestroyLater(cleaner, 0.6f));
     }
 
@@ -74,7 +77,7 @@ public partial class Level1Manager
         if (counter < stage.SpotCount) return;
         StageStepDone(soap, 1f);
         RubSound?.Stop();
-        if (stage.Shower is not null) Runtime.Tweens.MoveTo(stage.Shower, new Vector3(7.34f, -0.3f, 0), 1f, EaseType.linear);
+        if (stage.Shower is not null) Runtime.Tweens.MoveTo(stage.Shower, ShowerShown, 1f, EaseType.linear);
         StartRoutine(AfterSoap(stage));
     }
 
@@ -154,6 +157,7 @@ public partial class Level1Manager
         {
             Shower?.SetActive(false);
             comodButton?.SetActive(true);
+            PointAt(comodButton);
         }
         yield return Wait.Seconds(1f);
         sinkZoom?.SetActive(false);

@@ -55,6 +55,7 @@ public partial class Level1Manager
         Bar(0);
         counter = 0;
         SinkButton?.SetActive(false);
+        HideHand();
     }
 
     /// <summary>A colour button (named "0" to "3") picks the painting colour.</summary>

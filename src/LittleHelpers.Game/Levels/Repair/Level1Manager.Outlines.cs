@@ -105,6 +105,8 @@ public partial class Level1Manager
                 Door?.SetActive(true);
                 Draz?.SetActive(false);
                 SinkButton?.SetActive(true);
+                ToysBaskit?.SetActive(false);
+                PointAt(SinkButton);
                 break;
             case S.Level3:
                 Door?.SetActive(true);
@@ -128,5 +130,14 @@ public partial class Level1Manager
         var img = frame.GetComponent<Image>();
         if (img is not null) img.Enabled = false;
         for (int i = 0; i < 2 && i < frame.Transform.ChildCount; i++) frame.Transform.GetChild(i).SceneObject.SetActive(false);
+    }
+
+    /// <summary>The hand taps the thing to press next.</summary>
+    private static void PointAt(SceneObject? target)
+    {
+        if (target is null) return;
+        var p = target.Transform.Position;
+        HandTo(p.X, p.Y, 0);
+        HandRotation(0, 0, 0);
     }
 }

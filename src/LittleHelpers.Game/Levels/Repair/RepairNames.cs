@@ -49,8 +49,7 @@ public static class RepairNames
         Objects.JocerShade, Objects.Sticks, Objects.SticksShade, Objects.Flower, Objects.MachineLid, Objects.Jug,
         Objects.JugLid, Objects.MachineLids, Objects.Jugs, Objects.JugLids, Objects.Pair1, Objects.Pair2, Objects.Pair3,
         Objects.Floor, Objects.Sponge, Objects.YellowSponge, Objects.Plate1, Objects.Plate2, Objects.Plate3,
-        Objects.PlateShadow, Objects.Soap, Objects.SoapX, Objects.Shower, Objects.ShowerX, Objects.Cleaner,
-        Objects.CleanerX, Objects.NewTyre, Objects.Tyre,
-        Tags.WallPiece, Tags.Bowl, Tags.WallCrack, Tags.IceCube,
+        Objects.PlateShadow, Objects.NewTyre, Objects.Tyre,
+        Tags.WallPiece, Tags.Bowl, Tags.WallCrack,
     };
 }

@@ -46,7 +46,7 @@ public sealed class Level1PlaythroughTests
         var rest = new Playthrough { File = file };
         rest.Steps.AddRange(leaving);
         new PlaythroughRunner(host).Run(rest);
-        Assert.Equal("Selection", host.Runtime.ActiveScene.Name);
+        Assert.Equal("Level2", host.Runtime.ActiveScene.Name);
     }
 
     [Fact]
