@@ -63,3 +63,30 @@ def _paper(s):
     for x, y, c in ((120, 70, P['pink']), (780, 80, P['sky']), (150, 230, P['yellow']), (760, 230, P['grass'])):
         s.add(circle(x, y, 26, lt(c, 0.3), dk(c), 5))
     s.add(line(60, 150, 840, 150, lt(P['lav'], 0.5), 4, 'stroke-dasharray="2 22"'))
+
+
+@sprite('mixing/truck', 600, 260)
+def _truck(s):
+    s.add(shadow(300, 248, 270, 10))
+    s.add(rect(20, 70, 400, 140, 28, P['sky']))
+    s.add(rect(420, 20, 160, 190, 30, P['coral']))
+    s.add(rect(450, 44, 100, 70, 16, P['skyl'], dk(P['skyl'])))
+    s.add(rect(44, 92, 352, 20, 10, lt(P['sky'], 0.4), 'none'))
+    s.add(hl(460, 60, 8, 16, 20, 0.4))
+
+
+@sprite('mixing/wheel', 140, 140)
+def _wheel(s):
+    s.add(circle(70, 70, 60, '#4A4458', '#2C2836'))
+    s.add(circle(70, 70, 28, P['grey']), circle(70, 70, 8, P['greyd'], 'none'))
+    s.add(hl(48, 46, 10, 6, -30, 0.3))
+
+
+@sprite('mixing/wheel_outline', 140, 140)
+def _wheel_outline(s):
+    s.add(circle(70, 70, 60, lt(P['grey'], 0.6), P['greyd'], 5, 'stroke-dasharray="14 12"'))
+
+
+@sprite('mixing/hole', 70, 70)
+def _hole(s):
+    s.add(circle(35, 35, 18, '#4A4458', '#2C2836', 4))

@@ -41,6 +41,8 @@ public class PathAnimControl : Component
 
     public void StartAnimation()
     {
+        // A second start on the way would lay a second chain of marker calls over the first.
+        if (_travel.IsRunning) return;
         Log.Debug("StartAnim");
         SceneObject.SetActive(true);
         var points = new Vector3[poses.Count];

@@ -91,6 +91,20 @@ public class PathAnimControlTests
     }
 
     [Fact]
+    public void A_second_start_on_the_way_changes_nothing()
+    {
+        _scissors.StartAnimation();
+        _rig.Run(0.7f);
+        _scissors.StartAnimation();
+        _rig.Run(0.5f);
+        Assert.False(_dots[1].ActiveSelf);
+        Assert.True(_dots[2].ActiveSelf);
+        _rig.Run(1.0f);
+        Assert.Equal(new[] { 1 }, _done);
+        Assert.True(_dots[3].ActiveSelf);
+    }
+
+    [Fact]
     public void A_path_without_a_line_still_completes_once()
     {
         _scissors.line = null;
