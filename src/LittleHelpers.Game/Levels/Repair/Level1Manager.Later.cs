@@ -28,7 +28,6 @@ public partial class Level1Manager
     public void RepairingPart3(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(RepairingPart3)); }
     public void Plate1Collider(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(Plate1Collider)); }
     public void plateCollider(SceneObject soap) { _ = soap; Later(nameof(plateCollider)); }
-    public void ApplyNewTyre(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(ApplyNewTyre)); }
     public void Kandi() => Later(nameof(Kandi));
     public void PotPopUp() => Later(nameof(PotPopUp));
     public void sinkButtonClick() => Later(nameof(sinkButtonClick));
