@@ -28,7 +28,8 @@ def _kitchen(s):
         s.add(rect(x - 28, 80, 56, 60, 14, lt(c, 0.5), dk(c)), rect(x - 30, 70, 60, 18, 8, c))
     s.add(line(1000, 0, 1000, 90, P['greyd'], 5), path('M 940 150 Q 940 90 1000 90 Q 1060 90 1060 150 Z', P['coral']),
           ellipse(1000, 154, 22, 10, P['yellowl'], dk(P['yellow'])))
-    s.add(g(parts.cup(P['yellow']), 'translate(880 380) scale(0.6)'), g(parts.apple(), 'translate(160 390) scale(0.45)'))
+    # No painted apple on the counter: it would read as a second one beside the apple to carry.
+    s.add(g(parts.cup(P['yellow']), 'translate(880 380) scale(0.6)'))
 
 
 @sprite('activity/bg_grade_1', 1280, 720)
