@@ -15,14 +15,8 @@ public sealed class Level1PlaythroughTests
     public void The_room_plays_from_the_bin_to_the_decoration_and_on()
     {
         using var host = ShippedContent.Host();
-        var file = Path.Combine(ShippedContent.Playthroughs, "Level1-room-from-bin-to-decoration.yaml");
-        var play = PlaythroughReader.ReadFile(file);
-        // Stop short of Next, to look at the finished room.
-        int next = play.Steps.FindIndex(s => s.Kind == PlaythroughStepKind.Tap && s.To?.Path?.EndsWith("/Next") == true);
-        Assert.True(next > 0, "the playthrough leaves through Next");
-        var leaving = play.Steps.Skip(next).ToList();
-        play.Steps.RemoveRange(next, play.Steps.Count - next);
-        new PlaythroughRunner(host).Run(play);
+        var play = new RoomPlaythrough(host, "Level1-room-from-bin-to-decoration.yaml");
+        play.PlayTheRoom();
 
         Assert.Empty(host.Errors());
         var m = host.Get<Level1Manager>("/Level");
@@ -43,9 +37,7 @@ public sealed class Level1PlaythroughTests
         Assert.Equal("repair/floor_2", deco.floorObj!.GetComponent<Image>()!.sprite!.Name);
         Assert.Equal("repair/pot_2", deco.potObj!.GetComponent<SpriteRenderer>()!.sprite!.Name);
 
-        var rest = new Playthrough { File = file };
-        rest.Steps.AddRange(leaving);
-        new PlaythroughRunner(host).Run(rest);
+        play.Leave();
         Assert.Equal("Level2", host.Runtime.ActiveScene.Name);
     }
 

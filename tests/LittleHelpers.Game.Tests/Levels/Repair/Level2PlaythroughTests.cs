@@ -11,12 +11,8 @@ public sealed class Level2PlaythroughTests
     public void The_bathroom_plays_from_the_bin_through_sink_and_bath_to_the_decoration_and_on()
     {
         using var host = ShippedContent.Host();
-        var file = Path.Combine(ShippedContent.Playthroughs, "Level2-bathroom-from-bin-to-decoration.yaml");
-        var play = PlaythroughReader.ReadFile(file);
-        int next = play.Steps.FindIndex(s => s.Kind == PlaythroughStepKind.Tap && s.To?.Path?.EndsWith("/Next") == true);
-        var leaving = play.Steps.Skip(next).ToList();
-        play.Steps.RemoveRange(next, play.Steps.Count - next);
-        new PlaythroughRunner(host).Run(play);
+        var play = new RoomPlaythrough(host, "Level2-bathroom-from-bin-to-decoration.yaml");
+        play.PlayTheRoom();
 
         Assert.Empty(host.Errors());
         // Every spot of the bath is rinsed: no foam and no open collider left.
@@ -28,9 +24,7 @@ public sealed class Level2PlaythroughTests
         }
         Assert.False(host.Runtime.FindByPath("/Front/ComodButton")!.ActiveSelf);
 
-        var rest = new Playthrough { File = file };
-        rest.Steps.AddRange(leaving);
-        new PlaythroughRunner(host).Run(rest);
+        play.Leave();
         Assert.Equal("Selection", host.Runtime.ActiveScene.Name);
     }
 }
