@@ -31,28 +31,50 @@ public sealed class PlateDrage : LevelDragItem
     protected override int RestOrder { get => order; set => order = value; }
 
     private static readonly ContactTable<PlateDrage> Contacts = new ContactTable<PlateDrage>()
-        // The slot is named like the thing and tagged "plate"; the washing and puzzle rows come with the dish room.
+        .Enter(DishNames.Objects.Sponge, Tag(RepairNames.Tags.Plate), (d, plate) => d.Scrub(plate))
+        // The slot is named like the thing and tagged "plate"; a room without the repair manager has no rack.
         .Enter(Any, SameNameAsItem, (d, slot) =>
         {
             if (slot.Tag == RepairNames.Tags.Plate) Level1Manager.Instance?.PlacingPlate(slot, d.SceneObject);
-        });
+        })
+        .Stay(DishNames.Objects.Sponge, Tag(RepairNames.Tags.Plate), (d, plate) => d.Scrub(plate))
+        .Exit(DishNames.Objects.Sponge, Tag(RepairNames.Tags.Plate), (d, _) => FirstChildOf(d.SceneObject)?.SetActive(false));
+
+    private void Scrub(SceneObject plate)
+    {
+        PlateManager.Instance?.plateCollider(plate);
+        FirstChildOf(SceneObject)?.SetActive(true);
+    }
+
+    private static SceneObject? FirstChildOf(SceneObject obj) => LevelManager<PlateManager>.FirstChild(obj);
+
+    // An item sent home before it was ever picked up goes back to where the scene put it.
+    protected override void Start() => startPos = Transform.Position;
 
     protected override void Pressed(PointerEventData eventData)
     {
         isDone = false;
+        // The resting order is kept so the release puts the item back under what it lay under.
+        PickUp();
         if (Renderer is { } sr) sr.sortingOrder = HeldSortingOrder;
-        startPos = Transform.Position;
-        order = HeldSortingOrder;
-        if (SceneObject.Layer == UiLayer && Runtime.Find("bgCanvas") is { } canvas)
+        if (SceneObject.Layer == UiLayer && Runtime.Find(DishNames.Objects.BgCanvas) is { } canvas)
         {
             TempParent = Transform.Parent?.SceneObject;
             Transform.SetParent(canvas.Transform, worldPositionStays: true);
+        }
+        switch (SceneObject.Name)
+        {
+            case DishNames.Objects.Hammer: Transform.LocalScale = new System.Numerics.Vector3(0.7f, 0.7f, 1); break;
+            case DishNames.Objects.WallButton: PlateManager.Instance?.Selection2(); break;
+            case DishNames.Objects.TableButton: PlateManager.Instance?.Selection3(); break;
+            case DishNames.Objects.BackButton: PlateManager.Instance?.Selection4(); break;
         }
     }
 
     protected override void Released(PointerEventData eventData)
     {
         if (SceneObject.Layer == UiLayer && TempParent is not null) startPos = TempParent.Transform.Position;
+        if (SceneObject.Name == DishNames.Objects.Hammer) Transform.LocalScale = new System.Numerics.Vector3(0.225f, 0.225f, 1);
         isDone = true;
     }
 
@@ -66,10 +88,12 @@ public sealed class PlateDrage : LevelDragItem
 
     protected override void ArrivedHome()
     {
-        if ((SceneObject.Tag == "PlatePart" || SceneObject.Layer == UiLayer) && TempParent is not null)
+        if ((SceneObject.Tag == DishNames.Tags.PlatePart || SceneObject.Layer == UiLayer) && TempParent is not null)
             Transform.SetParent(TempParent.Transform, worldPositionStays: true);
         if (SceneObject.Layer == UiLayer && GetComponent<Image>() is { } img) img.color = img.color.WithAlpha(1f);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other) => Contacts.Dispatch(this, ContactPhase.Enter, other);
+    protected override void OnTriggerStay2D(Collider2D other) => Contacts.Dispatch(this, ContactPhase.Stay, other);
+    protected override void OnTriggerExit2D(Collider2D other) => Contacts.Dispatch(this, ContactPhase.Exit, other);
 }
