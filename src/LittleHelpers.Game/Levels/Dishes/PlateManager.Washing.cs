@@ -58,6 +58,8 @@ public sealed partial class PlateManager
         if (fillValue < ScrubDone) return;
 
         SetCollider(sponge, false);
+        // With its collider off the sponge hears no leaving, so its foam goes here.
+        FirstChild(sponge)?.SetActive(false);
         if (sponge?.GetComponent<PlateDrage>() is { } drag)
         {
             drag.isStop = true;

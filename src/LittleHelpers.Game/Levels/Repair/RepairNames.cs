@@ -48,7 +48,7 @@ public static class RepairNames
         Objects.MixParticle, Objects.JocerMachine, Objects.JocerJug, Objects.JocerLid,
         Objects.JocerShade, Objects.Sticks, Objects.SticksShade, Objects.Flower, Objects.MachineLid, Objects.Jug,
         Objects.JugLid, Objects.MachineLids, Objects.Jugs, Objects.JugLids, Objects.Pair1, Objects.Pair2, Objects.Pair3,
-        Objects.Floor, Objects.Sponge, Objects.YellowSponge, Objects.Plate1, Objects.Plate2, Objects.Plate3,
+        Objects.Floor, Objects.Sponge, Objects.Plate1, Objects.Plate2, Objects.Plate3,
         Objects.PlateShadow, Objects.NewTyre, Objects.Tyre,
         Tags.WallPiece, Tags.Bowl, Tags.WallCrack,
     };

@@ -15,11 +15,13 @@ public sealed class WashingTests : IDisposable
     public void A_plate_is_scrubbed_clean_at_the_459th_contact(int events, bool clean)
     {
         _room.M.sink();
+        _room.Sponge.Transform.GetChild(0).SceneObject.SetActive(true);
         _room.Scrub(events);
         Assert.Equal(clean, _room.Washed(_room.M.DirtPlate1!));
         Assert.Equal(clean ? 1 : 0, _room.M.counter);
         Assert.Equal(!clean, DishRoom.ColliderOn(_room.Foam));
         Assert.Equal(clean, _room.Water.SceneObject.ActiveSelf);
+        Assert.Equal(!clean, _room.Sponge.Transform.GetChild(0).SceneObject.ActiveSelf);
         if (!clean) Assert.InRange(_room.M.statusSlider!.value, 0.98f, 0.99f);
         else Assert.Equal(0f, _room.M.statusSlider!.value);
     }
