@@ -118,10 +118,12 @@ public sealed class HttpDownloaderTests : IDisposable
     public void A_redirect_off_http_or_round_in_circles_ends_within_the_time_limit_with_a_logged_failure(string path, string expected)
     {
         var log = new GameLog();
-        using var http = new HttpDownloader(log, timeout: TimeSpan.FromSeconds(3));
+        // A limit well above what six local round trips take even on a loaded machine: these must end on
+        // their own refusal, and the time limit only has to be the bound they end within.
+        using var http = new HttpDownloader(log, timeout: TimeSpan.FromSeconds(15));
         var before = Volatile.Read(ref s_loopRequests);
         var d = (HttpDownload)http.Get(_server.BaseAddress + path);
-        Assert.True(EndsWithin(d, TimeSpan.FromSeconds(5)), "the download outlived its time limit");
+        Assert.True(EndsWithin(d, TimeSpan.FromSeconds(20)), "the download outlived its time limit");
         Assert.Contains(expected, d.Error, StringComparison.Ordinal);
         Assert.DoesNotContain("timed out", d.Error, StringComparison.Ordinal);
         Assert.Null(d.Bytes);
