@@ -71,6 +71,17 @@ public class SimpleDressupTests
         Assert.False(_panel.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("Hat1", true)]   // "DecorPartsHat1" + index would read the dress-up's own keys
+    [InlineData("Hat", false)]
+    [InlineData("FriendHat", false)]
+    public void A_mode_name_ending_in_a_digit_is_reported_as_a_content_error(string mode, bool reported)
+    {
+        _panel.levelMode = mode;
+        _rig.Run(0.05f);
+        Assert.Equal(reported, _rig.Rt.Log.Entries.Any(e => e.Level == LogLevel.Error && e.Text.Contains("ends in a digit", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_first_choice_wipes_in_over_nothing_and_a_later_one_over_the_one_before_and_both_are_stored()
     {
