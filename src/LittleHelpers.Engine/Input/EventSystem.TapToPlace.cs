@@ -41,6 +41,7 @@ public sealed partial class EventSystem
             case Assist.Idle:
                 input.Replay(null);
                 if (TapToPlace && TapEndsOnDraggable(input)) Lift();
+                else RunHoldToRub(input);
                 break;
             case Assist.Lifted:
                 WhileLifted(input);

@@ -17,7 +17,8 @@ public class SettingsManager : Component
     public const string SoundVolumeKey = "SoundVolume";
     public const string VibrateKey = "Vibrate";
     public const string MiniTutorKey = "MiniTutor";
-    /// <summary>Our own: 1 lets a tap pick up what can be dragged and the next tap place it.</summary>
+    /// <summary>Our own, easier hands: 1 lets a tap pick up what can be dragged and the next tap place it,
+    /// and a drag held still rub by itself.</summary>
     public const string TapToPlaceKey = "TapToPlace";
     public const string AnimIn = "SettingsAnimIn";
     public const string AnimOut = "SettingsAnimOut";
@@ -185,7 +186,7 @@ public class SettingsManager : Component
         VibrateToggle?.SetIsOnWithoutNotify(isVibrate);
         TutorialToggle?.SetIsOnWithoutNotify(isTutorial);
         TapToPlaceToggle?.SetIsOnWithoutNotify(isTapToPlace);
-        Runtime.Events.TapToPlace = isTapToPlace;
+        Runtime.Events.TapToPlace = Runtime.Events.HoldToRub = isTapToPlace;
         if (audioMngr is null) return;
         audioMngr.BGMvolume = music;
         audioMngr.soundVolume = sound;
@@ -229,7 +230,7 @@ public class SettingsManager : Component
         if (TapToPlaceToggle is null) return;
         isTapToPlace = TapToPlaceToggle.isOn;
         Runtime.Services.Prefs.SetInt(TapToPlaceKey, isTapToPlace ? 1 : 0);
-        Runtime.Events.TapToPlace = isTapToPlace;
+        Runtime.Events.TapToPlace = Runtime.Events.HoldToRub = isTapToPlace;
     }
 
     // ---- leaving ----
