@@ -37,6 +37,10 @@ public sealed class PlateDrage : LevelDragItem
         {
             if (slot.Tag == RepairNames.Tags.Plate) Level1Manager.Instance?.PlacingPlate(slot, d.SceneObject);
         })
+        .Enter(Any, SameNameAsItem, (d, place) =>
+        {
+            if (place.Tag == DishNames.Tags.PlatePart) PlateManager.Instance?.PlatePartsCollider(place, d.SceneObject);
+        })
         .Stay(DishNames.Objects.Sponge, Tag(RepairNames.Tags.Plate), (d, plate) => d.Scrub(plate))
         .Exit(DishNames.Objects.Sponge, Tag(RepairNames.Tags.Plate), (d, _) => FirstChildOf(d.SceneObject)?.SetActive(false));
 
