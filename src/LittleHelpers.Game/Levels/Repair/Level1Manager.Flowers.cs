@@ -16,6 +16,8 @@ public partial class Level1Manager
 
     public SceneObject? vase, Boque, backVase;
     public SceneObject? PaintingZoom, pencilGrid, PaintingButton, LineRenderer;
+    /// <summary>A room without a painting card of its own shows these ways on (home, replay, next) after its rack.</summary>
+    public SceneObject? RoomEnd;
 
     private bool _vaseStarted;
 
@@ -67,7 +69,14 @@ public partial class Level1Manager
 
     private void OpenPainting()
     {
-        PaintingZoom?.SetActive(true);
+        // No painting here: pointing the hand at a card that is not there would leave the child waiting.
+        if (PaintingZoom is null)
+        {
+            if (RoomEnd is not null) RoomEnd.SetActive(true);
+            else Log.Once("no-painting:" + Runtime.ActiveScene.Name, LogLevel.Warning, $"{Runtime.ActiveScene.Name}: no painting card and no RoomEnd after the rack");
+            return;
+        }
+        PaintingZoom.SetActive(true);
         if (FirstChild(PaintingZoom) is { } card)
         {
             card.SetActive(true);
