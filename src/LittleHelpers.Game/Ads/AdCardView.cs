@@ -9,34 +9,8 @@ namespace LittleHelpers.Game.Ads;
 /// badge and a close button that shows from the first frame. It covers the whole screen, so nothing
 /// beneath it takes a tap; the back key closes it like the button.
 /// </summary>
-public class AdCardView : Component, ICloseOnBack
+public class AdCardView : HouseAdView, ICloseOnBack
 {
-    public Image? picture;
-    public Text? title;
-    public GoogleAdMobController? controller;
-
-    public HouseAd? Showing { get; private set; }
-
-    private GoogleAdMobController? Controller => controller ?? Runtime.Singletons.Get<GoogleAdMobController>();
-
-    public void Show(HouseAd ad)
-    {
-        Showing = ad;
-        if (picture is not null)
-        {
-            picture.sprite = ad.Picture;
-            picture.color = ad.Picture is null ? new Color(1, 1, 1, 0) : Color.White;
-        }
-        if (title is not null) title.text = ad.Name;
-        SceneObject.SetActive(true);
-    }
-
-    public void Hide()
-    {
-        Showing = null;
-        SceneObject.SetActive(false);
-    }
-
     /// <summary>Bound to a tap on the picture.</summary>
     public void Tap() => Controller?.CardClicked();
 
