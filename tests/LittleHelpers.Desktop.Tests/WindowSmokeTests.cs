@@ -72,6 +72,36 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
+    public void A_card_stays_sharp_over_the_blurred_scene_and_the_blur_goes_with_it()
+    {
+        using var display = TestDisplay.Open();
+        var content = Path.Combine(AppContext.BaseDirectory, "smoke-content");
+        var captures = Path.Combine(_work, "captures");
+        var (code, output) = RunGame(display.Name,
+            "--content", content, "--data-dir", Path.Combine(_work, "data"), "--size", "1280x720", "--windowed", "--mute",
+            "--play", Path.Combine(content, "card.play.yaml"), "--capture", captures);
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+
+        // The square (pixels 290..389) is dimmed by the card's sheet and blurred beneath it.
+        var up = Picture.Load(Path.Combine(captures, "card-up.png"));
+        const string Dimmed = "#243654"; // the background under the sheet's tint
+        up.AssertColor(640, 100, Dimmed, "background under the sheet, far from anything");
+        up.AssertColor(340, 360, "#a1212b", "centre of the dimmed square");
+        var edge = up.At(290, 360);
+        Assert.True(edge.R > 0x24 + 30 && edge.R < 0xa1 - 30, $"the square's edge should be a blurred mix, got R = {edge.R}");
+        // The card (pixels 790..1089 across) is drawn over the blur: white to its edge, the dim sheet right beside it.
+        up.AssertColor(792, 360, "#ffffff", "just inside the card's left edge");
+        up.AssertColor(787, 360, Dimmed, "just outside the card's left edge");
+        up.AssertColor(940, 262, "#ffffff", "just inside the card's top edge");
+        up.AssertColor(940, 257, Dimmed, "just above the card");
+
+        var closed = Picture.Load(Path.Combine(captures, "card-closed.png"));
+        closed.AssertColor(292, 360, "#e02020", "just inside the square once the card is gone");
+        closed.AssertColor(287, 360, "#204060", "just outside the square once the card is gone");
+        closed.AssertColor(792, 360, "#204060", "where the card was");
+    }
+
+    [WindowFact]
     public void A_window_bigger_than_the_screen_opens_inside_it_and_no_sound_card_costs_one_line()
     {
         using var display = TestDisplay.Open();

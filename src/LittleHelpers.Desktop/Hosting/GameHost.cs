@@ -399,24 +399,43 @@ public sealed class GameHost
         _textureFrame = false;
     }
 
-    /// <summary>Draws the view into the off-screen texture (with the camera's image passes) and returns it.</summary>
+    /// <summary>
+    /// Draws the view into the off-screen texture with the camera's image passes and returns it. A pass
+    /// that names objects to keep sharp (a card over the scene) gets only what lies beneath them; they
+    /// and everything above are drawn over its result.
+    /// </summary>
     private RenderTexture2D? RenderToTexture()
     {
         if (_frame is not { } rt) return null;
         var cam = MainCamera();
+        var painter = _painter!;
+        painter.Prepare(ViewFor(cam, rt.Texture.Width, rt.Texture.Height));
+        var passes = cam is { Enabled: true } ? cam.imagePasses : null;
+        int sharp = painter.Count;
+        if (passes is not null)
+            foreach (var pass in passes)
+                if (pass.IsActive) sharp = Math.Min(sharp, painter.FirstDrawnBy(pass.SharpFrom));
         Raylib.BeginTextureMode(rt);
         Raylib.ClearBackground(Background(cam));
         Rlgl.DisableBackfaceCulling();
-        _painter!.SetTarget(0, 0, null);
-        _painter.Draw(ViewFor(cam, rt.Texture.Width, rt.Texture.Height));
+        painter.SetTarget(0, 0, null);
+        painter.DrawRange(0, sharp);
         Raylib.EndTextureMode();
         _textureFrame = true;
-        if (cam is null || !cam.Enabled) return rt;
-        foreach (var pass in cam.imagePasses)
+        if (passes is null) return rt;
+        foreach (var pass in passes)
         {
             if (!pass.IsActive) continue;
             pass.OnRenderImage(rt.Texture.Width, rt.Texture.Height);
             _blur!.Apply(rt, pass.Describe());
+        }
+        if (sharp < painter.Count)
+        {
+            Raylib.BeginTextureMode(rt);
+            Rlgl.DisableBackfaceCulling();
+            painter.SetTarget(0, 0, null);
+            painter.DrawRange(sharp, painter.Count);
+            Raylib.EndTextureMode();
         }
         return rt;
     }

@@ -44,13 +44,44 @@ public sealed class ScenePainter : IDisposable
 
     public void Draw(ViewMapping view)
     {
+        Prepare(view);
+        DrawRange(0, _list.Count);
+    }
+
+    /// <summary>Rebuilds the frame's draw list for <paramref name="view"/>; <see cref="DrawRange"/> then draws it in parts.</summary>
+    public void Prepare(ViewMapping view)
+    {
         _view = view;
-        _quads.ClearClip();
         _textures.SetBaseScale(view.PixelsPerUnit / Sprite.PixelsPerUnit);
         _textures.NextFrame();
         _list.Rebuild();
-        int drawn = 0;
+        DrawnLastFrame = 0;
+    }
+
+    public int Count => _list.Count;
+
+    /// <summary>
+    /// Where the frame's sharp part starts: the first entry drawn by one of <paramref name="objects"/>,
+    /// or the end of the list when none of them draws this frame.
+    /// </summary>
+    public int FirstDrawnBy(IReadOnlyList<SceneObject> objects)
+    {
+        if (objects.Count == 0) return _list.Count;
         for (int i = 0; i < _list.Count; i++)
+        {
+            var owner = _list[i].Component.SceneObject;
+            for (int k = 0; k < objects.Count; k++)
+                if (ReferenceEquals(owner, objects[k])) return i;
+        }
+        return _list.Count;
+    }
+
+    /// <summary>Draws entries [from, to) of the prepared list into the current target.</summary>
+    public void DrawRange(int from, int to)
+    {
+        _quads.ClearClip();
+        int drawn = 0;
+        for (int i = from; i < to && i < _list.Count; i++)
         {
             var item = _list[i];
             if (item.Alpha <= 0.002f) continue;
@@ -62,7 +93,7 @@ public sealed class ScenePainter : IDisposable
                     case SpriteRenderer sr: DrawSprite(sr, item.Color); break;
                     case EImage img: DrawImage(img, item.Color); break;
                     case Text txt: DrawText(txt, item.Color); break;
-                    default: _effects.Draw(item.Component, view); break;
+                    default: _effects.Draw(item.Component, _view); break;
                 }
                 drawn++;
             }
@@ -73,7 +104,7 @@ public sealed class ScenePainter : IDisposable
             }
         }
         _quads.EndFrame();
-        DrawnLastFrame = drawn;
+        DrawnLastFrame += drawn;
     }
 
     private void ApplyClip(in DrawItem item)

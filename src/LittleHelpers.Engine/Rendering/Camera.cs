@@ -65,6 +65,11 @@ public interface ICameraImagePass
     void OnRenderImage(int width, int height);
     /// <summary>The blur to apply: iterations of a four-tap blur at 1/downsample size, spread per iteration.</summary>
     ImagePassSteps Describe();
+    /// <summary>
+    /// Objects drawn sharp over the pass's result: the frame up to the first thing one of them draws is
+    /// passed, that and everything after it is drawn on top untouched. Empty: the whole frame is passed.
+    /// </summary>
+    IReadOnlyList<SceneObject> SharpFrom => Array.Empty<SceneObject>();
 }
 
 public readonly record struct ImagePassSteps(int Iterations, int Downsample, float Spread);

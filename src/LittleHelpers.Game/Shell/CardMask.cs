@@ -1,13 +1,15 @@
 using System.Numerics;
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.UI;
+using LittleHelpers.Game.Presentation.Animators;
 
 namespace LittleHelpers.Game.Shell;
 
 /// <summary>
 /// A card over the scene: while it is up, a soft sheet just behind it covers the whole screen and takes
 /// every tap meant for what lies beneath, so only the card itself answers. The sheet goes with the card.
-/// Card and sheet sort on the top layer, over the scene's flowers and sparkles, under the gear.
+/// Card and sheet sort on the top layer, over the scene's flowers and sparkles, under the gear; the scene
+/// beneath the sheet is blurred while it shows.
 /// </summary>
 public class CardMask : Component
 {
@@ -61,6 +63,7 @@ public class CardMask : Component
         var image = sheet.AddComponent<Image>();
         image.color = color;
         OnTop(sheet, sortingOrder - 1);
+        sheet.AddComponent<BlurBeneath>();
         return sheet;
     }
 

@@ -16,6 +16,8 @@ public class BlurController : Component, ICameraImagePass
     public int iterations = 3;
     public float blurSpread = 0.6f;
     public string? blurShader;
+    /// <summary>Drawn sharp over the blur, with everything above them (a card and its sheet); empty blurs all.</summary>
+    public List<SceneObject> sharpFrom = new();
 
     /// <summary>Shared by every blur of the run (kept by the runtime).</summary>
     public static BlurMaterial? material => Runtime.Current?.RunValues.Find<BlurMaterial>();
@@ -33,6 +35,7 @@ public class BlurController : Component, ICameraImagePass
     public int FramesBlurred { get; private set; }
 
     public bool IsActive => IsActiveAndEnabled;
+    public IReadOnlyList<SceneObject> SharpFrom => sharpFrom;
 
     public static float TapOffset(int iteration, float spread) => 0.5f + iteration * spread;
 
@@ -78,6 +81,7 @@ public class BlurController : Component, ICameraImagePass
     {
         _camera = null;
         _offsets = new List<float>();
+        sharpFrom = new List<SceneObject>(sharpFrom);
     }
 
     private void Take() { TargetsTaken++; TargetsHeld++; }
