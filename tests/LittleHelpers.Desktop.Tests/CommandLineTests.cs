@@ -31,7 +31,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--content {work}", BadCommandLine, "has no scenes/registry.yaml")]
     [InlineData("--data-dir {work}/a-file", BadCommandLine, "--data-dir: '{work}/a-file' is a file, not a folder")]
     [InlineData("--capture {work}/a-file/pictures", BadCommandLine, "--capture: pictures cannot be written into")]
-    [InlineData("--scene Nowhere", BadCommandLine, "--scene: there is no scene named 'Nowhere' (known: Smoke, Blurred)")]
+    [InlineData("--scene Nowhere", BadCommandLine, "--scene: there is no scene named 'Nowhere' (known: Smoke, Blurred, CardUp)")]
     [InlineData("--frames 0", BadCommandLine, "--frames: '0' is not a whole number of 1 or more")]
     [InlineData("--frames many", BadCommandLine, "--frames: 'many' is not a whole number of 1 or more")]
     [InlineData("--frames 2.5", BadCommandLine, "--frames: '2.5' is not a whole number")]
