@@ -66,4 +66,30 @@ public sealed class CommandLineTests : IDisposable
         var line = Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         Assert.Contains($"the X display ':{n}' does not answer", line, StringComparison.Ordinal);
     }
+
+    // A plain start reads the registry beside the opening window: its fault must still be the one line
+    // to read, not hidden behind a window that cannot open, nor a window left open on nothing.
+    [Fact]
+    public void A_broken_registry_on_a_plain_start_is_the_one_line_without_a_display() => BrokenRegistryStart(null);
+
+    [WindowFact]
+    public void A_broken_registry_on_a_plain_start_is_the_one_line_while_the_window_opens()
+    {
+        using var display = TestDisplay.Open();
+        BrokenRegistryStart(display.Name);
+    }
+
+    private void BrokenRegistryStart(string? display)
+    {
+        var content = Path.Combine(_work, "broken");
+        Directory.CreateDirectory(Path.Combine(content, "scenes"));
+        File.WriteAllText(Path.Combine(content, "scenes", "registry.yaml"), "first: Smoke\nscenes:\n  - file: [unclosed\n");
+        var run = GameProcess.Run(display, TimeSpan.FromSeconds(60),
+            "--content", content, "--data-dir", Path.Combine(_work, "data"), "--frames", "2", "--mute");
+
+        Assert.True(run.Code == 1, $"exit code {run.Code}, expected 1\n{run.Output}");
+        var line = Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Contains("The game cannot start:", line, StringComparison.Ordinal);
+        Assert.Contains("registry.yaml", line, StringComparison.Ordinal);
+    }
 }

@@ -1,6 +1,7 @@
 using LittleHelpers.Desktop.Hosting;
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.Content;
+using LittleHelpers.Engine.Platform;
 
 namespace LittleHelpers.Desktop.Tests;
 
@@ -15,7 +16,8 @@ public sealed class StartupWarmUpTests
         var game = new Runtime(new RuntimeServices { Scenes = scenes, Assets = assets }, seed: 1);
         var first = scenes.FirstScene!;
 
-        var warmUp = StartupWarmUp.Start(scenes, assets, first);
+        // It plays two frames of the scene too, reading shipped files and pictures as the game would.
+        var warmUp = StartupWarmUp.Start(scenes, assets, first, new ContentFiles(content), new SkiaImageCodec());
         warmUp.WaitForScene();
 
         Assert.Same(game, Runtime.Current);

@@ -90,59 +90,31 @@ public sealed class GameHost
         }
         log.Info($"Little Helpers starting: progress in {_folders.PrefsPath}, log in {_folders.LogPath}");
 
-        IPrefsStore? prefs = null;
+        StartupPreparation? preparing = null;
         try
         {
             _timeline.Mark("log");
-            var content = ContentLocation.Find(_options.Content);
-            ComponentTypes.Register(typeof(LittleHelpers.Game.GameSettings).Assembly);
-            var scenes = new ContentSceneProvider(content);
-            services.Scenes = scenes;
-            if (StartChecks.SceneProblem(_options.Scene, scenes) is { } unknown)
+            preparing = StartupPreparation.Start(_options, _folders, services, log, _timeline);
+            if (preparing.MustFinishBeforeTheWindow)
             {
-                log.Error(unknown);
-                return ExitCodes.BadCommandLine;
+                preparing.Join();
+                _timeline.Mark("checks");
+                if (preparing.Exit is int refused) return refused;
             }
-            // The window keeps each picture as a texture, so no raster stays in memory after upload.
-            var rasters = new DiskRasterStore(_folders.RasterCacheDirectory, log);
-            _rasters = rasters;
-            services.Assets = new ContentAssets(content) { RasterStore = rasters, KeptRastersPerPicture = 0 };
-            _timeline.Mark("registry");
-            prefs = PrefsFile.Open(_folders.PrefsPath, log);
-            _timeline.Mark("store");
-            services.Prefs = prefs;
-            services.Browser = new SystemBrowser(log);
-            services.Http = new HttpDownloader(log);
-            services.Images = new SkiaImageCodec();
-            services.Files = new ContentFiles(content);
-            if (_options.AdFeed is { } feed) services.Settings[LittleHelpers.Game.Ads.AdSettings.FeedSetting] = feed;
-            if (_options.AdHosts is { } hosts) services.Settings[LittleHelpers.Game.Ads.AdSettings.HostsSetting] = hosts;
-            services.Vibrator = new LoggingVibrator(log);
-            log.Info($"Content: {content.Root}");
-
-            Playthrough? playthrough = null;
-            if (_options.Play is { } file)
+            var windowProblem = OpenWindow();
+            preparing.Join();
+            _rasters = preparing.Rasters;
+            if (preparing.Exit is int exit) return exit;
+            // Said only now: a broken content file is the one line to read, even without a display.
+            if (windowProblem is not null)
             {
-                try { playthrough = PlaythroughReader.ReadFile(file); }
-                catch (Exception ex) when (ex is PlaythroughException or IOException or UnauthorizedAccessException)
-                {
-                    // A file that is not a playthrough is not a failed check: scripts must tell the two apart.
-                    log.Error(ex.Message);
-                    return ExitCodes.BadPlaythrough;
-                }
-            }
-            var first = _options.Scene
-                ?? (playthrough is not null && playthrough.Scene != Playthrough.Continue ? playthrough.Scene : null)
-                ?? scenes.FirstScene;
-            if (string.IsNullOrEmpty(first))
-            {
-                log.Error($"No scene to start: {content.Relative(content.Registry)} names no first scene and --scene was not given");
+                log.Error(windowProblem);
                 return 1;
             }
-
-            _timeline.Mark("services");
-            var warmUp = StartupWarmUp.Start(scenes, services.Assets, first);
-            if (!OpenWindow(warmUp)) return 1;
+            var warmUp = preparing.WarmUp!;
+            CreatePainter(warmUp);
+            var first = preparing.First;
+            var playthrough = preparing.Playthrough;
             warmUp.WaitForScene();
             _timeline.Mark("warm-up wait");
             _runtime.SceneLoaded += scene =>
@@ -179,8 +151,10 @@ public sealed class GameHost
         }
         finally
         {
+            preparing?.Settle();
+            _rasters ??= preparing?.Rasters;
             Shutdown();
-            (prefs as IDisposable)?.Dispose();
+            (preparing?.Prefs as IDisposable)?.Dispose();
         }
     }
 
@@ -211,7 +185,8 @@ public sealed class GameHost
         return _options.Seconds is double s && _clock.Elapsed.TotalSeconds >= s;
     }
 
-    private bool OpenWindow(StartupWarmUp warmUp)
+    /// <summary>Opens the window; what stopped it, if it did not open.</summary>
+    private string? OpenWindow()
     {
         _settings = WindowSettings.Load(_folders.SettingsPath);
         if (_options.Size is { } size) { _settings.Width = size.Width; _settings.Height = size.Height; }
@@ -223,16 +198,9 @@ public sealed class GameHost
         {
             var display = Environment.GetEnvironmentVariable("DISPLAY");
             if (string.IsNullOrEmpty(display))
-            {
-                _runtime.Log.Error("Cannot open the window: no X display (DISPLAY is not set; run under Xvfb for a machine without a screen)");
-                return false;
-            }
+                return "Cannot open the window: no X display (DISPLAY is not set; run under Xvfb for a machine without a screen)";
             x11 = X11Display.Connect(display, out var reason);
-            if (x11 is null)
-            {
-                _runtime.Log.Error($"Cannot open the window: {reason}");
-                return false;
-            }
+            if (x11 is null) return $"Cannot open the window: {reason}";
         }
         using var heldUntilTheWindowIsOpen = x11;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -240,11 +208,7 @@ public sealed class GameHost
         if (!_options.Uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_settings.Width, _settings.Height, "Little Helpers");
-        if (!Raylib.IsWindowReady())
-        {
-            _runtime.Log.Error("Cannot open the window (no display? set DISPLAY or run under Xvfb)");
-            return false;
-        }
+        if (!Raylib.IsWindowReady()) return "Cannot open the window (no display? set DISPLAY or run under Xvfb)";
         _windowOpen = true;
         _timeline.Mark("window");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -260,7 +224,11 @@ public sealed class GameHost
         else if (_options.Mute) _runtime.Log.Info("Sound: muted");
         _runtime.Services.Audio = _audio;
         _timeline.Mark("audio");
+        return null;
+    }
 
+    private void CreatePainter(StartupWarmUp warmUp)
+    {
         _painter = new ScenePainter(_runtime, warmUp.Fonts);
         _blur = new BlurPass();
         _blur.Load();
@@ -268,7 +236,6 @@ public sealed class GameHost
         _runtime.Services.ScreenCapture = _capture;
         UpdateView();
         _timeline.Mark("painter and shader");
-        return true;
     }
 
     private static (int Width, int Height) MonitorSize()

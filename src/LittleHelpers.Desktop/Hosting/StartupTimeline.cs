@@ -11,6 +11,7 @@ namespace LittleHelpers.Desktop.Hosting;
 public sealed class StartupTimeline
 {
     private readonly List<(string Name, double At)> _marks = new();
+    private readonly List<(string Name, double At)> _beside = new();
     private readonly DateTime _processStart;
     private readonly long _origin = Stopwatch.GetTimestamp();
     private readonly double _originSinceProcessStart;
@@ -31,6 +32,18 @@ public sealed class StartupTimeline
         lock (_marks) _marks.Add((name, Now));
     }
 
+    /// <summary>Starts the steps of work running on another thread while the main thread goes on.</summary>
+    public void BesideTheWindow()
+    {
+        lock (_marks) _beside.Add(("", Now));
+    }
+
+    /// <summary>Ends the side step called <paramref name="name"/> now.</summary>
+    public void MarkBeside(string name)
+    {
+        lock (_marks) _beside.Add((name, Now));
+    }
+
     /// <summary>"runtime 62, command line 37, …, total 1068 ms": each step's share, in the order marked.</summary>
     public string Describe()
     {
@@ -43,6 +56,12 @@ public sealed class StartupTimeline
                 if (sb.Length > 0) sb.Append(", ");
                 sb.Append(CultureInfo.InvariantCulture, $"{name} {at - last:0}");
                 last = at;
+            }
+            if (_beside.Count > 1)
+            {
+                sb.Append(CultureInfo.InvariantCulture, $"; beside the window from {_beside[0].At:0} ms:");
+                for (int i = 1; i < _beside.Count; i++)
+                    sb.Append(CultureInfo.InvariantCulture, $"{(i > 1 ? "," : "")} {_beside[i].Name} {_beside[i].At - _beside[i - 1].At:0}");
             }
         }
         sb.Append(CultureInfo.InvariantCulture, $"; first frame {last:0} ms after process start");
