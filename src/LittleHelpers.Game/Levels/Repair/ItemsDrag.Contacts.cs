@@ -105,12 +105,4 @@ public partial class ItemsDrag
     });
 
     private ParticleEffect? MixParticle() => Runtime.Find(O.MixParticle)?.GetComponent<ParticleEffect>();
-
-    // The bowl steps of the cement chain come with the room that holds the bowl.
-    private void PourCement(SceneObject bowl) { _ = bowl; Later(nameof(PourCement)); }
-    private void PourWater(SceneObject bowl) { _ = bowl; Later(nameof(PourWater)); }
-    private void LoadTrowel(SceneObject bowl) { _ = bowl; Later(nameof(LoadTrowel)); }
-
-    private void Later(string step) =>
-        Log.Once("itemsdrag-later:" + step, LogLevel.Info, $"ItemsDrag.{step}: this task is not in this room yet");
 }

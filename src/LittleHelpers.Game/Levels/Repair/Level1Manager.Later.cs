@@ -13,9 +13,6 @@ public partial class Level1Manager
     private void Later(string operation) =>
         Log.Once("level1-later:" + operation, LogLevel.Info, $"Level1Manager.{operation}: this task is not in this room yet");
 
-    public void BowlCollider() => Later(nameof(BowlCollider));
-    public void WallCrack(SceneObject crack, SceneObject Cement) { _ = (crack, Cement); Later(nameof(WallCrack)); }
-    public void ColorCrack(SceneObject crack, SceneObject brush) { _ = (crack, brush); Later(nameof(ColorCrack)); }
     public void Jocer1Collider(SceneObject collision) { _ = collision; Later(nameof(Jocer1Collider)); }
     public void Jocer1Collider2(SceneObject collision) { _ = collision; Later(nameof(Jocer1Collider2)); }
     public void Jocer1Collider3(SceneObject collision) { _ = collision; Later(nameof(Jocer1Collider3)); }
@@ -28,7 +25,6 @@ public partial class Level1Manager
     public void RepairingPart3(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(RepairingPart3)); }
     public void Plate1Collider(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(Plate1Collider)); }
     public void plateCollider(SceneObject soap) { _ = soap; Later(nameof(plateCollider)); }
-    public void Kandi() => Later(nameof(Kandi));
     public void PotPopUp() => Later(nameof(PotPopUp));
     public void sinkButtonClick() => Later(nameof(sinkButtonClick));
 

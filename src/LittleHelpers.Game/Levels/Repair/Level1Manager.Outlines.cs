@@ -69,7 +69,8 @@ public partial class Level1Manager
         Door?.SetActive(true);
         CloseDoorFrame();
         AssemplyPop?.SetActive(false);
-        sinkZoom?.SetActive(true);
+        // A room with cement mends the wall's crack before the bathroom.
+        if (!StartCement()) sinkZoom?.SetActive(true);
     }
 
     // An outline already matched has its collider off, so a second toy of that name cannot count twice.

@@ -18,6 +18,7 @@ public static class RepairNames
         // Cement and crack.
         public const string CementBack = "CementBack (1)", WaterJug = "waterJug", Trowel = "kandi", LoadedTrowel = "kandi2";
         public const string Kandi = "Kandi", Brush = "Brush", ColoredCrack = "Coloredcrack", MixParticle = "MixParticle";
+        public const string PopUp = "PopUp", Crack = "crack", StarBurst = "starBurst";
         // The machine and its pot.
         public const string JocerMachine = "Jocer Machine", JocerJug = "Jocer Jug", JocerLid = "jocer lid", JocerShade = "jocer shade";
         public const string Sticks = "sticks", SticksShade = "sticks shade", Flower = "flower";
@@ -44,7 +45,7 @@ public static class RepairNames
     /// <summary>Names of tasks whose rooms are not built yet: the later repair rooms bring them.</summary>
     public static readonly IReadOnlyList<string> StillToCome = new[]
     {
-        Objects.Bin, Objects.CementBack, Objects.WaterJug, Objects.Trowel, Objects.LoadedTrowel, Objects.Kandi,
+        Objects.Bin, Objects.Crack, Objects.StarBurst, Objects.CementBack, Objects.WaterJug, Objects.Trowel, Objects.LoadedTrowel, Objects.Kandi,
         Objects.MixParticle, Objects.JocerMachine, Objects.JocerJug, Objects.JocerLid,
         Objects.JocerShade, Objects.Sticks, Objects.SticksShade, Objects.Flower, Objects.MachineLid, Objects.Jug,
         Objects.JugLid, Objects.MachineLids, Objects.Jugs, Objects.JugLids, Objects.Pair1, Objects.Pair2, Objects.Pair3,
