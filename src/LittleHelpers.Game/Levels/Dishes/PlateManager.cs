@@ -30,17 +30,9 @@ public sealed partial class PlateManager : LevelManager<PlateManager>, IDishWash
     public SceneObject? PuzzleButton;
     public SceneObject? selectionGrid, floorGrid, wallGrid, TableGrid;
 
-    /// <summary>A room that opens at the sink, with no toy task before it to hand over.</summary>
-    public bool washOnStart;
-
     // Declared for the scenes; nothing reads them.
     public int plateCounter;
     public SceneObject? Cabin23, cementWorkingPopUp;
-
-    protected override void Start()
-    {
-        if (washOnStart) sink();
-    }
 
     private void DropPopUp(string name, Vector3 to, float delay = 0)
     {

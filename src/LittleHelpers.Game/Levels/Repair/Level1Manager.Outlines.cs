@@ -112,6 +112,7 @@ public partial class Level1Manager
             case S.Level3:
                 Door?.SetActive(true);
                 CloseDoorFrame();
+                ToysBaskit?.SetActive(false);
                 HandOvers.To<IDishWashing>(Runtime, d => d.sink());
                 break;
             case S.Level4:

@@ -11,7 +11,7 @@ public sealed class Level3PlaythroughTests
     public void The_plates_are_washed_rinsed_and_put_into_the_rack()
     {
         using var host = ShippedContent.Host();
-        var play = PlaythroughReader.ReadFile(Path.Combine(ShippedContent.Playthroughs, "Level3-from-the-sink-to-the-rack.yaml"));
+        var play = PlaythroughReader.ReadFile(Path.Combine(ShippedContent.Playthroughs, "Level3-from-the-bin-to-the-complete-panel.yaml"));
         new PlaythroughRunner(host).Run(play);
 
         Assert.Empty(host.Errors());
