@@ -159,3 +159,51 @@ def _close(s):
     o = dk(P['coral'], 0.55)
     s.add(line(50, 46, 90, 86, o, 26), line(90, 46, 50, 86, o, 26), line(50, 46, 90, 86, P['white'], 14),
           line(90, 46, 50, 86, P['white'], 14))
+
+
+def clock(cx, cy, r, face, rim):
+    return [circle(cx, cy, r, face, rim, 6), line(cx, cy, cx, cy - r * 0.62, rim, 6), line(cx, cy, cx + r * 0.45, cy + r * 0.1, rim, 6),
+            circle(cx, cy, 4, rim, 'none')]
+
+
+def delay_button(s, dots):
+    """The hint-delay button: a clock and one, two or three dots for a short, middle or long wait; none: off."""
+    color = P['yellow'] if dots else P['grey']
+    s.add(parts.round_button(s, 70, 66, 58, color))
+    rim = dk(color, 0.55)
+    s.add(clock(70, 56, 27, P['white'] if dots else P['greyl'], rim))
+    for i in range(dots):
+        x = 70 + (i - (dots - 1) / 2) * 20
+        s.add(circle(x, 101, 7, P['white'], rim, 4))
+    if not dots:
+        s.add(cross(98, 96, 13))
+
+
+for _i, _dots in enumerate((1, 2, 3, 0)):
+    sprite('settings/hint_delay_%d' % _i, 140, 140)(lambda s, d=_dots: delay_button(s, d))
+
+
+def snail(cx, cy, body, shell, o):
+    return [path('M %s %s Q %s %s %s %s L %s %s Q %s %s %s %s Z' % (
+        n(cx - 40), n(cy + 22), n(cx - 44), n(cy + 8), n(cx - 30), n(cy + 6), n(cx + 36), n(cy + 6),
+        n(cx + 44), n(cy + 22), n(cx + 30), n(cy + 22)), body, o, 5),
+        line(cx - 34, cy + 8, cx - 40, cy - 14, o, 4), line(cx - 26, cy + 8, cx - 26, cy - 16, o, 4),
+        circle(cx - 40, cy - 16, 4, o, 'none'), circle(cx - 26, cy - 18, 4, o, 'none'),
+        circle(cx + 8, cy - 8, 24, shell, o, 5),
+        stroke_path('M %s %s A 12 12 0 1 1 %s %s A 6 6 0 1 1 %s %s' % (
+            n(cx + 8), n(cy - 8), n(cx + 20), n(cy - 8), n(cx + 8), n(cy - 8)), o, 4)]
+
+
+@sprite('settings/calm_on', 140, 140)
+def _calm_on(s):
+    s.add(parts.round_button(s, 70, 66, 58, P['teal']))
+    s.add(snail(72, 70, P['yellowl'], P['pink'], dk(P['teal'], 0.5)))
+    # A tick where the off picture has its cross, covering it: the toggle lays this one over that one.
+    s.add(circle(100, 98, 19, P['grass'], dk(P['grass'], 0.6), 5), parts.check_mark(100, 98, 10))
+
+
+@sprite('settings/calm_off', 140, 140)
+def _calm_off(s):
+    s.add(parts.round_button(s, 70, 66, 58, P['grey']))
+    s.add(snail(72, 70, P['greyl'], P['greyl'], P['greyd']))
+    s.add(cross(100, 98, 12))

@@ -52,6 +52,9 @@ public sealed class Runtime
     public static void ForgetCurrent() => t_current = null;
 
     public RuntimeServices Services { get; }
+
+    /// <summary>Calm motion: effects that burst over the screen, flash or shake stay still or small.</summary>
+    public bool CalmMotion { get; set; }
     public GameClock Clock { get; } = new();
     public GameLog Log { get; } = new();
     public GameRandom Random { get; }

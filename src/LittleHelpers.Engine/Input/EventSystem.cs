@@ -158,6 +158,7 @@ public sealed partial class EventSystem
         _data.pointerDrag = _dragHandler;
         Fill(pos, Vector2.Zero);
         _data.pressWorldPosition = _data.worldPosition;
+        NotifyPress();
         Execute(_downHandler, PointerEventKind.Down);
     }
 

@@ -47,8 +47,12 @@ public static partial class ExtensionMethods
         MoveBetween(obj, startPosObj, endPosObj.Transform.Position, time, EaseType.linear, true).SetLoop(LoopType.pingPong);
 
     /// <summary>The hand pointer's glide: start to end, jump back, again, until <see cref="HideHand"/>.</summary>
-    public static void arrowhandAnim(this SceneObject obj, SceneObject startPosObj, SceneObject endPosObj, float time) =>
+    public static void arrowhandAnim(this SceneObject obj, SceneObject startPosObj, SceneObject endPosObj, float time)
+    {
         MoveBetween(obj, startPosObj, endPosObj.Transform.Position, time, EaseType.linear, true).SetLoop(LoopType.loop);
+        // Remembered on the hand, so the same hint can come back when the child sits stuck.
+        obj.GetComponent<Animators.Hand>()?.NoteGlide(startPosObj, endPosObj, time);
+    }
 
     public static void moveToEffect(this SceneObject obj, SceneObject startPosObj, SceneObject endPosObj, EaseType easeType, float time) =>
         MoveBetween(obj, startPosObj, endPosObj.Transform.Position, time, easeType, true);

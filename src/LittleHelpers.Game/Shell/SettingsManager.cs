@@ -11,7 +11,7 @@ namespace LittleHelpers.Game.Shell;
 /// popup behind the gear button. Sounds stay silent until the sound player has been found, a moment
 /// after the scene starts.
 /// </summary>
-public class SettingsManager : Component
+public partial class SettingsManager : Component
 {
     public const string BGMVolumeKey = "BGMVolume";
     public const string SoundVolumeKey = "SoundVolume";
@@ -187,6 +187,7 @@ public class SettingsManager : Component
         TutorialToggle?.SetIsOnWithoutNotify(isTutorial);
         TapToPlaceToggle?.SetIsOnWithoutNotify(isTapToPlace);
         Runtime.Events.TapToPlace = Runtime.Events.HoldToRub = isTapToPlace;
+        ShowAssists();
         if (audioMngr is null) return;
         audioMngr.BGMvolume = music;
         audioMngr.soundVolume = sound;
@@ -223,6 +224,7 @@ public class SettingsManager : Component
         if (TutorialToggle is null) return;
         isTutorial = TutorialToggle.isOn;
         Runtime.Services.Prefs.SetInt(MiniTutorKey, isTutorial ? 1 : 0);
+        ReturningHints.SettingsChanged(Runtime);
     }
 
     public void TapToPlaceToggleControl()

@@ -14,6 +14,12 @@ public class Hand : Component
 
     public SceneObject? hand;
 
+    /// <summary>The glide last started on the hand, until it is next placed on a point.</summary>
+    public HandGlide? Glide { get; private set; }
+
+    /// <summary>Counts every placing, turning or glide, so a watcher can tell whether someone moved it since.</summary>
+    public int Moves { get; private set; }
+
     protected override void Awake() => Runtime.Singletons.Set(this);
 
     protected override void Start()
@@ -36,15 +42,27 @@ public class Hand : Component
 
     public void Reposition(Vector3 pos)
     {
+        Glide = null;
+        Moves++;
         hand?.SetActive(true);
         Transform.Position = pos;
     }
 
     public void Rotation(Vector3 pos)
     {
+        Moves++;
         hand?.SetActive(true);
         Transform.EulerAngles = pos;
     }
+
+    internal void NoteGlide(SceneObject from, SceneObject to, float seconds)
+    {
+        Glide = new HandGlide(from, to, seconds);
+        Moves++;
+    }
+
+    /// <summary>Whether the hand is on screen now.</summary>
+    public bool IsShowing => SceneObject.ActiveInHierarchy && hand is { ActiveInHierarchy: true };
 
     /// <summary>Kept for the scenes that bind it; showing happens in <see cref="Reposition"/>.</summary>
     public void ShowHand() { }
