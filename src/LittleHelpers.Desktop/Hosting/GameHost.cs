@@ -154,7 +154,7 @@ public sealed class GameHost
             preparing?.Settle();
             _rasters ??= preparing?.Rasters;
             Shutdown();
-            (preparing?.Prefs as IDisposable)?.Dispose();
+            preparing?.Profiles?.Dispose();
         }
     }
 

@@ -38,7 +38,8 @@ internal sealed class StartupPreparation
     public Playthrough? Playthrough { get; private set; }
     public StartupWarmUp? WarmUp { get; private set; }
     public DiskRasterStore? Rasters { get; private set; }
-    public IPrefsStore? Prefs { get; private set; }
+    /// <summary>Every child's store; the current child's is the runtime's store.</summary>
+    public ProfileShelf? Profiles { get; private set; }
 
     /// <summary>
     /// With --scene or --play the answer may be a one-line refusal, which must come before any window
@@ -88,9 +89,10 @@ internal sealed class StartupPreparation
         // The warm-up needs no store: started now, it overlaps the store as well.
         if (_options.Play is null && (_options.Scene ?? scenes.FirstScene) is { Length: > 0 } plain)
             WarmUp = StartWarmUp(scenes, plain);
-        Prefs = PrefsFile.Open(_folders.PrefsPath, _log);
+        Profiles = new ProfileShelf(_folders.PrefsPath, _log);
+        _services.Profiles = Profiles;
+        _services.Prefs = Profiles.CurrentStore;
         _timeline.MarkBeside("store");
-        _services.Prefs = Prefs;
         _services.Browser = new SystemBrowser(_log);
         _services.Http = new HttpDownloader(_log);
         if (_options.AdFeed is { } feed) _services.Settings[LittleHelpers.Game.Ads.AdSettings.FeedSetting] = feed;

@@ -14,6 +14,8 @@ public sealed class RuntimeServices
     public ISceneProvider? Scenes { get; set; }
     public IAssetSource Assets { get; set; } = new NullAssetSource();
     public IPrefsStore Prefs { get; set; } = new MemoryPrefsStore();
+    /// <summary>Every profile's store; <see cref="Prefs"/> is the current profile's. Null until a host or the game makes one.</summary>
+    public ProfileShelf? Profiles { get; set; }
     public Audio.IAudioBackend Audio { get; set; } = new Audio.SilentAudioBackend();
     public IBrowser Browser { get; set; } = new RecordingBrowser();
     public IHttpDownloader Http { get; set; } = new OfflineHttpDownloader();

@@ -17,7 +17,7 @@ public sealed class HeadlessHost : IPlaythroughDriver, IDisposable
     public const float DefaultFrameTime = 1f / 60f;
 
     private readonly Gestures _gestures;
-    private readonly bool _ownsPrefs;
+    private readonly ProfileShelf? _ownShelf;
 
     public HeadlessHost(HeadlessHostOptions? options = null)
     {
@@ -36,9 +36,14 @@ public sealed class HeadlessHost : IPlaythroughDriver, IDisposable
         else if (options.Content is { } content) services.Assets = new ContentAssets(content);
         Runtime = new Runtime(services, options.Seed);
         if (options.EchoLog) Runtime.Log.AddSink(GameLog.ConsoleSink());
-        _ownsPrefs = options.Prefs is null && options.PrefsPath is not null;
-        services.Prefs = options.Prefs
-            ?? (options.PrefsPath is { } path ? new SqlitePrefsStore(path, Runtime.Log) : new MemoryPrefsStore());
+        if (options.Prefs is null && options.PrefsPath is { } path)
+        {
+            // The file opens as given: a test that hands a broken file sees the store's own recovery.
+            _ownShelf = new ProfileShelf(path, Runtime.Log, p => new SqlitePrefsStore(p, Runtime.Log));
+            services.Profiles = _ownShelf;
+            services.Prefs = _ownShelf.CurrentStore;
+        }
+        else services.Prefs = options.Prefs ?? new MemoryPrefsStore();
         services.Vibrator = new LoggingVibrator(Runtime.Log);
         services.Images = new SkiaImageCodec();
         Runtime.Screen.Width = options.ScreenWidth;
@@ -179,6 +184,6 @@ public sealed class HeadlessHost : IPlaythroughDriver, IDisposable
 
     public void Dispose()
     {
-        if (_ownsPrefs && Runtime.Services.Prefs is IDisposable d) d.Dispose();
+        _ownShelf?.Dispose();
     }
 }

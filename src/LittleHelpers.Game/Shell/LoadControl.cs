@@ -12,5 +12,5 @@ public class LoadControl : Component
 
     protected override void Start() => Invoke(nameof(loadHome), delay);
 
-    public void loadHome() => Runtime.LoadScene(MenuScene);
+    public void loadHome() => Runtime.LoadScene(Profiles.PlayerProfiles.SceneAfterSplash(Runtime, MenuScene));
 }
