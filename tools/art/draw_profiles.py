@@ -138,9 +138,10 @@ def _bin(cx, cy, k, body=P['grey'], lid=None):
     w, h = 56 * k, 66 * k
     out = [rect(cx - w * 0.22, cy - h * 0.78, w * 0.44, h * 0.16, 6 * k, lid, dk(lid), 5 * k),
            rect(cx - w * 0.62, cy - h * 0.66, w * 1.24, h * 0.18, 8 * k, lid, dk(lid), 5 * k),
-           path('M %s %s L %s %s Q %s %s %s %s L %s %s Q %s %s %s %s Z' % (
+           path('M %s %s L %s %s Q %s %s %s %s L %s %s Q %s %s %s %s L %s %s Z' % (
                cx - w * 0.5, cy - h * 0.44, cx - w * 0.4, cy + h * 0.5, cx - w * 0.38, cy + h * 0.58, cx - w * 0.28, cy + h * 0.58,
-               cx + w * 0.28, cy + h * 0.58, cx + w * 0.38, cy + h * 0.58, cx + w * 0.4, cy + h * 0.5), body, dk(body), 5 * k)]
+               cx + w * 0.28, cy + h * 0.58, cx + w * 0.38, cy + h * 0.58, cx + w * 0.4, cy + h * 0.5,
+               cx + w * 0.5, cy - h * 0.44), body, dk(body), 5 * k)]
     for dx in (-0.2, 0, 0.2):
         out.append(line(cx + w * dx, cy - h * 0.3, cx + w * dx * 0.9, cy + h * 0.4, dk(body, 0.8), 5 * k))
     return out
@@ -185,9 +186,8 @@ def _remove_card(s):
 
 @sprite('profiles/second_ask', 720, 460)
 def _second_ask(s):
-    # The same card asked again: a coral frame and a bin in each top corner say "really?" without words.
+    # The same card asked again: a coral frame and two dots (the second time) say "really?" without words.
     s.add(rect(24, 24, 672, 402, 48, 'none', P['coral'], 18))
     s.add(rect(24, 24, 672, 402, 48, 'none', P['white'], 5, 'stroke-opacity="0.6" stroke-dasharray="18 18"'))
-    for cx in (92, 628):
-        s.add(circle(cx, 92, 40, P['coral'], dk(P['coral']), 5))
-        s.add(_bin(cx, 96, 0.75, P['white']))
+    for cx in (336, 384):
+        s.add(circle(cx, 78, 16, P['coral'], dk(P['coral']), 5))
