@@ -6,7 +6,8 @@ import parts
 @sprite('menu/title', 900, 260)
 def _title(s):
     s.add(parts.ribbon(150, 70, 600, 140, P['coral']))
-    s.add(parts.title_text(450, 166, 86, 'Little Helpers', P['yellow'], '#8E2E22'))
+    # Small enough to stay on the ribbon's band, clear of its folded tails.
+    s.add(parts.title_text(450, 163, 68, 'Little Helpers', P['yellow'], '#8E2E22'))
     s.add(parts.shine_star(70, 80, 44), parts.shine_star(830, 80, 44), parts.shine_star(450, 30, 22))
 
 

@@ -71,15 +71,15 @@ def _view(s):
     s.add(parts.sky_rect(s))
     s.add(parts.sun(1040, 150, 80))
     s.add(parts.puff_cloud(260, 140, 260), parts.puff_cloud(700, 100, 200))
+    # the rainbow stands far off, behind the hills and the house
+    for k, c in enumerate([P['red'], P['orange'], P['yellow'], P['grass'], P['sky'], P['lav']]):
+        r = 300 - k * 22
+        s.add(stroke_path('M %d 520 A %d %d 0 0 1 %d 520' % (880 - r, r, r, 880 + r), c, 22, 'stroke-opacity="0.55"'))
     s.add(parts.hills(s, 520))
     s.add(parts.tree(200, 620, 1.2), parts.tree(1120, 640, 1.0, P['grass']))
     s.add(parts.house(520, 640, 300, P['cream'], P['lav'], P['coral']))
     for x in range(60, 1280, 90):
         s.add(parts.flower(x, 690 - (x // 90 % 2) * 14, 16, [P['pink'], P['yellow'], P['coral'], P['lav']][x // 90 % 4]))
-    # rainbow
-    for k, c in enumerate([P['red'], P['orange'], P['yellow'], P['grass'], P['sky'], P['lav']]):
-        r = 300 - k * 22
-        s.add(stroke_path('M %d 520 A %d %d 0 0 1 %d 520' % (880 - r, r, r, 880 + r), c, 22, 'stroke-opacity="0.55"'))
 
 
 @sprite('swipe/book_page', 500, 600)

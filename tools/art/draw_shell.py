@@ -27,9 +27,10 @@ def _boot(s):
     s.add(parts.puff_cloud(200, 150, 260), parts.puff_cloud(1080, 200, 220))
     s.add(parts.hills(s, 610))
     s.add(parts.flower(140, 650, 26), parts.flower(1150, 640, 26, P['coral']), parts.flower(960, 680, 20, P['lav']))
-    s.add(parts.card(290, 430, 700, 170, P['cream'], P['coral'], 60))
-    s.add(star(340, 515, 30), star(940, 515, 30))
-    s.add(parts.title_text(640, 545, 96, 'Little Helpers', P['yellow'], '#B23A2E'))
+    # The lettering keeps well inside its plate, clear of the two stars at the ends.
+    s.add(parts.card(200, 430, 880, 170, P['cream'], P['coral'], 60))
+    s.add(star(256, 515, 30), star(1024, 515, 30))
+    s.add(parts.title_text(640, 543, 80, 'Little Helpers', P['yellow'], '#B23A2E'))
 
 
 @sprite('shell/loading_panel', 1280, 720)

@@ -17,9 +17,12 @@ def _bg(s):
             s.add(rect(x + 4, y + 4, 72, 72, 14, lt(P['sky'], 0.72), 'none'))
     s.add(rect(760, 60, 300, 200, 26, P['white'], '#C9D3DE'), rect(776, 76, 268, 168, 18, P['skyl'], 'none'))
     s.add(parts.puff_cloud(860, 150, 120), line(910, 76, 910, 244, P['white'], 10), line(776, 160, 1044, 160, P['white'], 10))
-    s.add(rect(-10, 500, 1300, 240, 0, P['wood'], dk(P['wood'])), rect(-10, 486, 1300, 34, 14, P['woodl']))
-    for x in range(40, 1280, 220):
-        s.add(rect(x, 560, 180, 140, 20, lt(P['wood'], 0.12), dk(P['wood'], 0.8), 5), circle(x + 90, 590, 9, P['yellow']))
+    # A deep worktop seen from above: the glass, the board, the knife and the ice tray lie on it, the
+    # machines stand at its back edge; only its front edge shows below.
+    s.add(rect(-10, 486, 1300, 220, 0, P['woodl'], dk(P['woodl'])), rect(-10, 486, 1300, 20, 8, lt(P['woodl'], 0.2), 'none'))
+    for y in (560, 630):
+        s.add(line(0, y, 1280, y, dk(P['woodl'], 0.92), 4))
+    s.add(rect(-10, 700, 1300, 40, 10, P['wood']))
     # the fruit shelf on the right
     s.add(rect(1000, 300, 270, 24, 12, P['woodl']), rect(1010, 322, 20, 40, 6, P['woodd'], 'none'),
           rect(1240, 322, 20, 40, 6, P['woodd'], 'none'))
