@@ -13,21 +13,6 @@ public partial class Level1Manager
     private void Later(string operation) =>
         Log.Once("level1-later:" + operation, LogLevel.Info, $"Level1Manager.{operation}: this task is not in this room yet");
 
-    public void Jocer1Collider(SceneObject collision) { _ = collision; Later(nameof(Jocer1Collider)); }
-    public void Jocer1Collider2(SceneObject collision) { _ = collision; Later(nameof(Jocer1Collider2)); }
-    public void Jocer1Collider3(SceneObject collision) { _ = collision; Later(nameof(Jocer1Collider3)); }
-    public void Jocer1Collider4(SceneObject collision) { _ = collision; Later(nameof(Jocer1Collider4)); }
-    public void Pair1(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(Pair1)); }
-    public void Pair2f(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(Pair2f)); }
-    public void Pair3f(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(Pair3f)); }
-    public void RepairingPart(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(RepairingPart)); }
-    public void RepairingPart2(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(RepairingPart2)); }
-    public void RepairingPart3(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(RepairingPart3)); }
-    public void Plate1Collider(SceneObject obj, SceneObject collision) { _ = (obj, collision); Later(nameof(Plate1Collider)); }
-    public void plateCollider(SceneObject soap) { _ = soap; Later(nameof(plateCollider)); }
-    public void PotPopUp() => Later(nameof(PotPopUp));
-    public void sinkButtonClick() => Later(nameof(sinkButtonClick));
-
     // These few are whole already.
 
     /// <summary>The mixing trowel becomes the next thing to pick up.</summary>

@@ -16,6 +16,7 @@ public partial class Level1Manager
 
     public void ShadowWorking()
     {
+        if (Runtime.ActiveScene.Name == S.Workshop) { StartMachine(); return; }
         DustBin?.SetActive(false);
         ToysBaskit?.SetActive(true);
         if (Grid is not null)

@@ -46,11 +46,9 @@ public static class RepairNames
     public static readonly IReadOnlyList<string> StillToCome = new[]
     {
         Objects.Bin, Objects.Crack, Objects.StarBurst, Objects.CementBack, Objects.WaterJug, Objects.Trowel, Objects.LoadedTrowel, Objects.Kandi,
-        Objects.MixParticle, Objects.JocerMachine, Objects.JocerJug, Objects.JocerLid,
-        Objects.JocerShade, Objects.Sticks, Objects.SticksShade, Objects.Flower, Objects.MachineLid, Objects.Jug,
-        Objects.JugLid, Objects.MachineLids, Objects.Jugs, Objects.JugLids, Objects.Pair1, Objects.Pair2, Objects.Pair3,
-        Objects.Floor, Objects.Sponge, Objects.Plate1, Objects.Plate2, Objects.Plate3,
-        Objects.PlateShadow, Objects.NewTyre, Objects.Tyre,
+        Objects.MixParticle,
+        Objects.Floor, Objects.Sponge,
+        Objects.NewTyre, Objects.Tyre,
         Tags.WallPiece, Tags.Bowl, Tags.WallCrack,
     };
 }
