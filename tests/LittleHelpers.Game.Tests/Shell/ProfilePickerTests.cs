@@ -213,6 +213,29 @@ public sealed class ProfilePickerTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_the_card_then_leaves_remove_mode()
+    {
+        // From the start of the game, which sets up the back key's dialog.
+        using var host = ShippedContent.Host(PrefsPath);
+        host.Load("Boot");
+        Assert.True(host.RunUntil(() => host.SceneName == LoadControl.MenuScene, 4));
+        host.Step(2);
+        BackToPicker(host);
+        AddChild(host, "car");
+        host.Tap("/Canvas/RemoveButton").Step();
+        PassGate(host);
+        host.Tap("/Canvas/Tiles/Tile1").Step();
+
+        host.Back().Step();
+        Assert.False(host.Object("/Canvas/RemoveCard").ActiveSelf);
+        Assert.True(host.Object("/Canvas/Tiles/Tile1/Bin").ActiveSelf);
+        host.Back().Step();
+        Assert.False(host.Object("/Canvas/Tiles/Tile1/Bin").ActiveSelf);
+        Assert.True(host.Object("/Canvas/RemoveButton").ActiveSelf);
+        Assert.Equal(2, Shelf(host).Profiles.Count);
+    }
+
+    [Fact]
     public void Removing_the_child_playing_hands_the_game_to_the_one_left()
     {
         using var host = Picker();
@@ -231,5 +254,21 @@ public sealed class ProfilePickerTests : IDisposable
         Assert.Equal(0, Shelf(host).Current);
         Assert.Equal("1110", Level(host.Prefs));
         Assert.False(File.Exists(Path.Combine(_dir, "prefs-2.db")));
+    }
+
+    [Fact]
+    public void Switching_child_hands_no_outfit_over_and_choosing_the_same_child_keeps_it()
+    {
+        var runtime = new LittleHelpers.Engine.Runtime();
+        var shirt = new LittleHelpers.Engine.Rendering.Sprite("dressup/shirt_0", 1, 1);
+        var run = runtime.RunValues.Get<LittleHelpers.Game.Presentation.CommonRunState>();
+        run.dress[3] = shirt;
+        var second = PlayerProfiles.Add(runtime, "fish")!;
+
+        PlayerProfiles.Choose(runtime, 0);
+        Assert.Same(shirt, run.dress[3]);
+        PlayerProfiles.Choose(runtime, second.Slot);
+        Assert.All(run.dress, Assert.Null);
+        Assert.Same(PlayerProfiles.Shelf(runtime).Store(second.Slot), runtime.Services.Prefs);
     }
 }

@@ -1,5 +1,6 @@
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.Storage;
+using LittleHelpers.Game.Presentation;
 
 namespace LittleHelpers.Game.Shell.Profiles;
 
@@ -29,7 +30,10 @@ public static class PlayerProfiles
 
     public static void Choose(Runtime runtime, int slot)
     {
-        runtime.Services.Prefs = Shelf(runtime).Select(slot);
+        var shelf = Shelf(runtime);
+        // The outfit one child dressed the helper in is theirs: the next child starts undressed.
+        if (shelf.Current != slot && runtime.RunValues.Find<CommonRunState>() is { } run) Array.Clear(run.dress);
+        runtime.Services.Prefs = shelf.Select(slot);
         runtime.Log.Info($"Profiles: playing as slot {slot}");
     }
 

@@ -12,7 +12,7 @@ namespace LittleHelpers.Game.Shell.Profiles;
 /// a plus tile adds a child and a small bin in the corner removes one; both wait for a grown-up.
 /// Split by task: choosing here, adding and removing in their own files.
 /// </summary>
-public partial class ProfilePicker : Component
+public partial class ProfilePicker : Component, ICloseOnBack
 {
     /// <summary>One tile per possible profile, in list order; each holds a "Picture" image and a "Bin" mark.</summary>
     public SceneObject[] tiles = Array.Empty<SceneObject>();
@@ -54,6 +54,16 @@ public partial class ProfilePicker : Component
     {
         yield return Wait.Seconds(chooseDelay);
         Runtime.LoadScene(menuScene);
+    }
+
+    /// <summary>The back key closes the open card first, then leaves remove mode.</summary>
+    public bool IsOpen => IsCardOpen || _removeMode;
+
+    public void CloseOnBack()
+    {
+        if (addCard is { ActiveSelf: true }) CloseAdd();
+        else if (removeCard is { ActiveSelf: true }) CancelRemove();
+        else StopRemoving();
     }
 
     private bool IsCardOpen => addCard is { ActiveSelf: true } || removeCard is { ActiveSelf: true };
