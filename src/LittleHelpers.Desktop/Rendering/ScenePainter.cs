@@ -21,6 +21,9 @@ public sealed class ScenePainter : IDisposable
     private readonly Vector2[] _fanPoints = new Vector2[RadialSegments + 3];
     private readonly Vector2[] _fanUvs = new Vector2[RadialSegments + 3];
     private ViewMapping _view;
+    private readonly GlowPass _glow = new();
+    // Where the glow's copies of a picture go, in pixels; zero for the picture itself.
+    private Vector2 _nudge;
 
     public ScenePainter(Runtime runtime, FontLibrary.Paths? fonts = null)
     {
@@ -88,6 +91,7 @@ public sealed class ScenePainter : IDisposable
             ApplyClip(item);
             try
             {
+                if (item.Glows) DrawGlow(item);
                 switch (item.Component)
                 {
                     case SpriteRenderer sr: DrawSprite(sr, item.Color); break;
@@ -130,7 +134,23 @@ public sealed class ScenePainter : IDisposable
             P(m, x0, y0), P(m, x0, y1), P(m, x1, y1), P(m, x1, y0), u0, t0, u1, t1);
     }
 
-    private Vector2 P(in Matrix4x4 m, float x, float y) => _view.ToPixel(Vector3.Transform(new Vector3(x, y, 0), m));
+    private Vector2 P(in Matrix4x4 m, float x, float y) => _view.ToPixel(Vector3.Transform(new Vector3(x, y, 0), m)) + _nudge;
+
+    // A warm, pale halo that breathes slowly; held still under calm motion.
+    private void DrawGlow(in DrawItem item)
+    {
+        if (item.Component is not (SpriteRenderer or EImage) || !_glow.Begin()) return;
+        float breath = _runtime.CalmMotion ? 1f : 0.8f + 0.2f * MathF.Sin(_runtime.Clock.UnscaledTime * 2 * MathF.PI * 0.8f);
+        var color = new Color(1f, 0.93f, 0.45f, 0.28f * breath * MathF.Min(1f, item.Alpha));
+        foreach (var offset in GlowPass.Offsets(_view.PixelsPerUnit))
+        {
+            _nudge = offset;
+            if (item.Component is SpriteRenderer sr) DrawSprite(sr, color);
+            else DrawImage((EImage)item.Component, color);
+        }
+        _nudge = Vector2.Zero;
+        _glow.End();
+    }
 
     private void DrawImage(EImage img, Color color)
     {
@@ -221,6 +241,7 @@ public sealed class ScenePainter : IDisposable
 
     public void Dispose()
     {
+        _glow.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
     }

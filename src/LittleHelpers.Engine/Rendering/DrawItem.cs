@@ -10,8 +10,9 @@ namespace LittleHelpers.Engine.Rendering;
 public readonly struct DrawItem
 {
     internal DrawItem(Component component, Canvas? canvas, Color color, bool hasClip, ClipRect clip,
-        bool blocksRaycasts, int layer, int order, int group, int sequence)
+        bool blocksRaycasts, int layer, int order, int group, int sequence, bool glows = false)
     {
+        Glows = glows;
         Component = component;
         Canvas = canvas;
         Color = color;
@@ -36,6 +37,8 @@ public readonly struct DrawItem
     public ClipRect Clip { get; }
     /// <summary>False when a canvas group above turns pointer hits off for this element.</summary>
     public bool BlocksRaycasts { get; }
+    /// <summary>Part of the thing a tap has lifted: drawn with a soft glow around it.</summary>
+    public bool Glows { get; }
     /// <summary>Sorting layer index (see <see cref="SortingLayers"/>).</summary>
     public int SortingLayer { get; }
     public int SortingOrder { get; }

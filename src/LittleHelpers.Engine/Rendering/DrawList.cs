@@ -13,6 +13,7 @@ public sealed class DrawList
     private readonly Runtime _runtime;
     private readonly List<DrawItem> _items = new();
     private int _sequence;
+    private SceneObject? _lifted;
 
     public DrawList(Runtime runtime) { _runtime = runtime; }
 
@@ -25,7 +26,8 @@ public sealed class DrawList
     {
         _items.Clear();
         _sequence = 0;
-        var ctx = new Context(null, 1, 0, 0, 1f, true, false, default);
+        _lifted = _runtime.Events.Lifted;
+        var ctx = new Context(null, 1, 0, 0, 1f, true, false, default, false);
         var persistent = _runtime.persistentRoots;
         for (int i = 0; i < persistent.Count; i++) Visit(persistent[i], ctx);
         var roots = _runtime.ActiveScene.roots;
@@ -41,12 +43,13 @@ public sealed class DrawList
     }
 
     private readonly record struct Context(Canvas? Canvas, int Layer, int Order, int Group,
-        float Alpha, bool Blocks, bool HasClip, ClipRect Clip);
+        float Alpha, bool Blocks, bool HasClip, ClipRect Clip, bool Glow);
 
     private void Visit(SceneObject obj, Context ctx)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         var comps = obj.components;
+        if (ReferenceEquals(obj, _lifted)) ctx = ctx with { Glow = true };
 
         for (int i = 0; i < comps.Count; i++)
         {
@@ -73,7 +76,7 @@ public sealed class DrawList
             switch (c)
             {
                 case SpriteRenderer sr when sr.sprite is not null:
-                    AddWorld(c, sr.color, SortingLayers.IndexOf(sr.sortingLayerName), sr.sortingOrder);
+                    AddWorld(c, sr.color, SortingLayers.IndexOf(sr.sortingLayerName), sr.sortingOrder, ctx.Glow);
                     break;
                 case ISortedDrawable d:
                     AddWorld(c, Color.White, SortingLayers.IndexOf(d.SortingLayerName), d.SortingOrder);
@@ -97,10 +100,10 @@ public sealed class DrawList
         for (int i = 0; i < children.Count; i++) Visit(children[i].SceneObject, ctx);
     }
 
-    private void AddWorld(Component c, Color color, int layer, int order)
+    private void AddWorld(Component c, Color color, int layer, int order, bool glow = false)
     {
         int seq = _sequence++;
-        _items.Add(new DrawItem(c, null, color, false, default, true, layer, order, seq, seq));
+        _items.Add(new DrawItem(c, null, color, false, default, true, layer, order, seq, seq, glow));
     }
 
     private void AddGraphic(Graphic g, Context ctx)
@@ -110,9 +113,9 @@ public sealed class DrawList
         color.a *= g.renderAlpha * ctx.Alpha;
         // An element outside any canvas still shows, sorted as a world drawable on the default layer.
         if (ctx.Canvas is null)
-            _items.Add(new DrawItem(g, null, color, ctx.HasClip, ctx.Clip, ctx.Blocks, 1, 0, seq, seq));
+            _items.Add(new DrawItem(g, null, color, ctx.HasClip, ctx.Clip, ctx.Blocks, 1, 0, seq, seq, ctx.Glow));
         else
-            _items.Add(new DrawItem(g, ctx.Canvas, color, ctx.HasClip, ctx.Clip, ctx.Blocks, ctx.Layer, ctx.Order, ctx.Group, seq));
+            _items.Add(new DrawItem(g, ctx.Canvas, color, ctx.HasClip, ctx.Clip, ctx.Blocks, ctx.Layer, ctx.Order, ctx.Group, seq, ctx.Glow));
     }
 
     // A cached delegate: sorting through an IComparer would wrap it in a new delegate every call.
