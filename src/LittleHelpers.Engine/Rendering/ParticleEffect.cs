@@ -67,6 +67,7 @@ public sealed partial class ParticleEffect : Component, ISortedDrawable
     /// <summary>Starts emitting from the beginning; particles already flying carry on.</summary>
     public void Play()
     {
+        if (HeldStillByCalm) return;
         EnsureStorage();
         _time = 0;
         _emitCarry = 0;
@@ -164,7 +165,7 @@ public sealed partial class ParticleEffect : Component, ISortedDrawable
             var burst = bursts[b];
             // A cycle's first step covers its start, so bursts at 0 fire on every round.
             if ((includeStart || burst.time > from) && burst.time <= Math.Min(to, length))
-                for (int k = 0; k < burst.count; k++) Spawn();
+                for (int k = 0, n = BurstCount(burst.count); k < n; k++) Spawn(BurstLifeScale);
         }
 
         float emitUntil = Math.Min(to, length);
@@ -188,7 +189,7 @@ public sealed partial class ParticleEffect : Component, ISortedDrawable
         else _emitting = false;
     }
 
-    private void Spawn()
+    private void Spawn(float lifeScale = 1f)
     {
         if (_count >= _particles.Length) return;
         var rnd = Runtime.Random;
@@ -211,7 +212,7 @@ public sealed partial class ParticleEffect : Component, ISortedDrawable
         {
             position = origin,
             velocity = new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * speed,
-            lifetime = MathF.Max(1e-4f, rnd.Range(startLifetime.X, startLifetime.Y)),
+            lifetime = MathF.Max(1e-4f, rnd.Range(startLifetime.X, startLifetime.Y) * lifeScale),
             size = startSize,
             color = startColor,
             rotation = rnd.Range(startRotation.X, startRotation.Y),

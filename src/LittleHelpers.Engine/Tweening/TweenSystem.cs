@@ -263,7 +263,7 @@ public sealed class TweenSystem
         if (finished) value = s.to; // exactly the target, no easing rounding
         else
         {
-            float e = Easing.Evaluate(s.ease, p);
+            float e = Easing.Evaluate(_runtime.CalmMotion ? CalmEasing.Of(s.ease) : s.ease, p);
             value = s.kind == TweenKind.Rotation
                 ? s.from + ShortDelta(s.from, s.to) * e
                 : s.from + (s.to - s.from) * e;

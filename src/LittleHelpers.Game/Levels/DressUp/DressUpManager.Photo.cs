@@ -68,7 +68,8 @@ public partial class DressUpManager
 
     private IEnumerator Reactive()
     {
-        flash?.SetActive(true);
+        // Calm motion keeps the shutter's click and leaves out the white flash.
+        if (!Runtime.CalmMotion) flash?.SetActive(true);
         yield return Wait.Seconds(0.04f);
         yield return Wait.RealSeconds(0.06f);
         yield return Wait.EndOfFrame;
