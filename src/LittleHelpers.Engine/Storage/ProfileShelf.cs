@@ -82,8 +82,8 @@ public sealed class ProfileShelf : IDisposable
         // A free slot has no file unless a list was lost: that file is someone's progress, so it is kept aside.
         SetAsideStore(slot);
         var entry = new ProfileEntry(slot, picture);
+        // After the others, whichever slot it takes: the list's order is the order children see.
         _list.Profiles.Add(entry);
-        _list.Profiles.Sort((a, b) => a.Slot.CompareTo(b.Slot));
         WriteList();
         _log.Info($"Profiles: added '{picture}' in slot {slot}");
         return entry;

@@ -69,6 +69,18 @@ public sealed class ProfileShelfTests : IDisposable
     }
 
     [Fact]
+    public void A_new_profile_stands_after_the_others_even_in_a_freed_slot()
+    {
+        using var shelf = Open();
+        shelf.Add("cat");
+        shelf.Add("fish");
+        shelf.Remove(1);
+        var last = shelf.Add("car")!;
+        Assert.Equal(1, last.Slot);
+        Assert.Equal([0, 2, 1], shelf.Profiles.Select(p => p.Slot));
+    }
+
+    [Fact]
     public void Removing_the_first_profile_erases_its_store_and_the_others_play_on()
     {
         using var shelf = Open();

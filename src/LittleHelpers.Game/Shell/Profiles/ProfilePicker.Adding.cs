@@ -14,7 +14,7 @@ public partial class ProfilePicker
     /// <summary>The plus tile: a grown-up holds the gate, then picks the new child's picture.</summary>
     public void AskAdd()
     {
-        if (_leaving || IsCardOpen || Shelf.IsFull) return;
+        if (_leaving || IsCardOpen || _removeMode || Shelf.IsFull) return;
         GrownUpGate.Guard(Runtime, "add a profile", ShowPictures);
     }
 
