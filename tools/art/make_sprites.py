@@ -12,12 +12,8 @@ for mod in ('draw_cast', 'draw_shell', 'draw_menu', 'draw_home', 'draw_activity'
             'draw_panels', 'draw_ads',
             'draw_dressup', 'draw_slush', 'draw_shopping', 'draw_garden',
             'draw_chores', 'draw_cake', 'draw_cleaning',
-<<<<<<< HEAD
-            'draw_repair', 'draw_mixing', 'draw_dishes', 'draw_profiles', 'draw_places'):
-=======
-            'draw_repair', 'draw_mixing', 'draw_dishes', 'draw_profiles',
-            'draw_workshop'):
->>>>>>> a1c5732 (Workshop: a fifth repair room with the machine, cables, pot and sink)
+            'draw_repair', 'draw_mixing', 'draw_dishes', 'draw_profiles', 'draw_places', 'draw_workshop',
+            'draw_voice'):
     __import__(mod)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', 'content', 'sprites')

@@ -6,6 +6,7 @@ using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.UI;
 using LittleHelpers.Game.Presentation.Animators;
 using LittleHelpers.Game.Shell;
+using LittleHelpers.Game.Shell.Voice;
 
 namespace LittleHelpers.Game.Levels;
 
@@ -46,11 +47,16 @@ public abstract class LevelManager<TSelf> : Component where TSelf : LevelManager
         star.Play();
     }
 
-    /// <summary>One of the praise voices, picked with the runtime's random.</summary>
+    /// <summary>
+    /// One of the praise voices, picked with the runtime's random. It goes through the run's one voice,
+    /// so it never talks over an instruction.
+    /// </summary>
     protected void PlayOneOf(AudioSource?[] voices)
     {
         if (voices.Length == 0) return;
-        PlaySound(voices[Runtime.Random.Range(0, voices.Length)]);
+        var voice = voices[Runtime.Random.Range(0, voices.Length)];
+        if (voice is { IsActiveAndEnabled: true } && VoicePlayer.Find(Runtime) is { } one) one.Speak(voice);
+        else PlaySound(voice);
     }
 
     /// <summary>

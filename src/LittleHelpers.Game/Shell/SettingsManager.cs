@@ -188,6 +188,7 @@ public partial class SettingsManager : Component
         TapToPlaceToggle?.SetIsOnWithoutNotify(isTapToPlace);
         Runtime.Events.TapToPlace = Runtime.Events.HoldToRub = isTapToPlace;
         ShowAssists();
+        ShowVoiceVolume();
         if (audioMngr is null) return;
         audioMngr.BGMvolume = music;
         audioMngr.soundVolume = sound;

@@ -1,24 +1,36 @@
 using LittleHelpers.Engine;
+using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.UI;
+using LittleHelpers.Game.Shell.Voice;
 
 namespace LittleHelpers.Game.Presentation.Animators;
 
 /// <summary>
 /// A thought bubble that pops up with one word at a time: every word once, in an order drawn at
-/// start, then the same order again.
+/// start, then the same order again. Each word comes with its picture and is spoken, since a
+/// child who cannot read has only those.
 /// </summary>
-public class DreamControl : Component
+public class DreamControl : Component, ISpokenLines
 {
     public const float ShowSeconds = 1.4f;
 
     public SceneObject? dream;
     public Text? dreamTxt;
     public List<string> words = new();
+    /// <summary>The picture of each word, in the order of <see cref="words"/>.</summary>
+    public Sprite?[] pictures = Array.Empty<Sprite?>();
+    public Image? dreamPic;
     public SceneObject?[] poses = Array.Empty<SceneObject?>();
 
     public int count;
     public float dreamScale = 1f;
     public int[] randAry = Array.Empty<int>();
+
+    private string? _shown;
+
+    public IEnumerable<string> Lines => words;
+
+    public string? Current => _shown;
 
     protected override void Start()
     {
@@ -31,7 +43,10 @@ public class DreamControl : Component
     public void ShowDream()
     {
         if (dream is null || words.Count == 0 || randAry.Length != words.Count) return;
-        if (dreamTxt is not null) dreamTxt.text = words[randAry[count]];
+        int word = randAry[count];
+        _shown = words[word];
+        if (dreamTxt is not null) dreamTxt.text = _shown;
+        if (dreamPic is not null && word < pictures.Length && pictures[word] is { } picture) dreamPic.sprite = picture;
         Runtime.Tweens.Stop(dream);
         if (poses.Length > 0 && poses[Runtime.Random.Range(0, poses.Length)] is { } place)
         {
@@ -40,6 +55,7 @@ public class DreamControl : Component
         }
         dream.SetScale(dreamScale);
         dream.DreamShow();
+        Speech.Say(Runtime, _shown, dream);
         count++;
         if (count >= words.Count) count = 0;
         CancelInvoke(nameof(HideDream));

@@ -1,6 +1,7 @@
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Game.Shell;
+using LittleHelpers.Game.Shell.Voice;
 
 namespace LittleHelpers.Game.Presentation.Animators;
 
@@ -8,7 +9,7 @@ namespace LittleHelpers.Game.Presentation.Animators;
 /// The host changes look with the grade, so the speaker who plays the host in a conversation must
 /// too: their portrait and their own line are swapped for the grade's before the first line is typed.
 /// </summary>
-public class GradeSpeaker : Component
+public class GradeSpeaker : Component, ISpokenLines
 {
     public Popupchange? pop;
     public Typewritter? type;
@@ -20,6 +21,11 @@ public class GradeSpeaker : Component
     public Sprite[] portraits = Array.Empty<Sprite>();
     /// <summary>One introduction per grade.</summary>
     public string[] lines = Array.Empty<string>();
+
+    public IEnumerable<string> Lines => lines;
+
+    // The conversation itself says the line once it is typed.
+    public string? Current => null;
 
     protected override void Awake()
     {

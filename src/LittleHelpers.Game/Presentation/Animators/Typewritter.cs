@@ -1,14 +1,15 @@
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.UI;
 using LittleHelpers.Game.Shell;
+using LittleHelpers.Game.Shell.Voice;
 
 namespace LittleHelpers.Game.Presentation.Animators;
 
 /// <summary>
 /// Types a dialogue line word by word into a label, clicking softly as it goes, and offers the
-/// continue button while lines remain, the next button after the last.
+/// continue button while lines remain, the next button after the last. Each line is spoken as it starts.
 /// </summary>
-public class Typewritter : Component
+public class Typewritter : Component, ISpokenLines
 {
     public List<string> Dialogues = new();
     public int InfoStep;
@@ -34,6 +35,11 @@ public class Typewritter : Component
 
     private SettingsManager? Sounds => settingsMngr ?? SettingsManager.Instance;
 
+    public IEnumerable<string> Lines => Dialogues;
+
+    /// <summary>The line being typed, or the last one typed.</summary>
+    public string? Current => fullText.Length > 0 ? fullText : null;
+
     protected override void Start()
     {
         settingsMngr = Runtime.FindIncludingInactive("SettingPanel")?.GetComponent<SettingsManager>();
@@ -56,6 +62,7 @@ public class Typewritter : Component
             return;
         }
         fullText = Dialogues[InfoStep];
+        Speech.Say(Runtime, fullText, SceneObject);
         Show("");
         istyping = true;
         timeElapsed = 0;
