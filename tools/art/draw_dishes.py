@@ -66,11 +66,11 @@ for _i in range(9):
     _piece_sprite(_i)
 
 
-@sprite('dishes/puzzle_panel', 900, 600)
+@sprite('dishes/puzzle_panel', 1040, 600)
 def _puzzle_panel(s):
-    s.add(parts.card(10, 10, 880, 580, P['cream']))
-    s.add(rect(60, 60, 470, 470, 30, lt(P['lav'], 0.6), P['lav']))
-    s.add(rect(580, 60, 260, 470, 30, lt(P['woodl'], 0.5), P['woodl']))
+    s.add(parts.card(10, 10, 1020, 580, P['cream']))
+    s.add(rect(60, 70, 460, 460, 30, lt(P['lav'], 0.6), P['lav']))
+    s.add(rect(560, 70, 420, 460, 30, lt(P['woodl'], 0.5), P['woodl']))
 
 
 # ---- the cabin: a wooden playhouse in six parts, drawn on one 500 x 420 plan ----
@@ -139,12 +139,12 @@ def _cabin_broken(s):
     s.add(g(_cabin_part('door'), 'rotate(-80 300 360) translate(-40 40)'))
 
 
-@sprite('dishes/cabin_panel', 900, 600)
+@sprite('dishes/cabin_panel', 1040, 600)
 def _cabin_panel(s):
-    s.add(parts.card(10, 10, 880, 580, P['cream']))
-    s.add(rect(40, 50, 560, 500, 30, lt(P['sky'], 0.7), P['sky']))
-    s.add(rect(40, 440, 560, 110, 30, lt(P['grass'], 0.3), P['grass']))
-    s.add(rect(630, 50, 230, 500, 30, lt(P['woodl'], 0.5), P['woodl']))
+    s.add(parts.card(10, 10, 1020, 580, P['cream']))
+    s.add(rect(40, 40, 560, 520, 30, lt(P['sky'], 0.7), P['sky']))
+    s.add(rect(40, 450, 560, 110, 30, lt(P['grass'], 0.3), P['grass']))
+    s.add(rect(620, 40, 380, 520, 30, lt(P['woodl'], 0.5), P['woodl']))
 
 
 @sprite('dishes/nail', 48, 48)
@@ -186,8 +186,8 @@ def _floor(s, i, w, h):
 def _wall(s, i, w, h):
     a, b = WALLS[i]
     s.add(rect(0, 0, w, h, 0, a, None))
-    for x in range(40, w, 120):
-        for y in range(40, h, 120):
+    for x in range(45, w, 90):
+        for y in range(45, h, 90):
             if i == 0:
                 s.add(circle(x, y, 14, b, None))
             elif i == 1:
@@ -213,7 +213,7 @@ def _design(kind, i, w, h, fn):
 
 for _i in range(3):
     _design('floor', _i, 1280, 240, _floor)
-    _design('wall', _i, 1280, 480, _wall)
+    _design('wall', _i, 1280, 180, _wall)
     _design('table', _i, 320, 200, _table)
 
 
@@ -226,3 +226,24 @@ def _end_panel(s):
     s.add(g(_cabin_whole(), 'translate(250 140) scale(0.52)'))
     for k, c in enumerate((P['coral'], P['sky'], P['yellow'])):
         s.add(ellipse(160, 330 - k * 22, 70, 18, P['white'], c))
+
+
+# The category buttons of the room design.
+
+@sprite('dishes/icon_floor', 120, 120)
+def _icon_floor(s):
+    s.add(path('M 20 60 L 100 60 L 112 104 L 8 104 Z', P['woodl']))
+    for x in (40, 60, 80):
+        s.add(line(x, 64, x + (x - 60) * 0.4, 100, P['wood'], 4))
+
+
+@sprite('dishes/icon_wall', 120, 120)
+def _icon_wall(s):
+    s.add(rect(14, 14, 92, 92, 14, lt(P['teal'], 0.6)))
+    for k in (45, 75):
+        s.add(line(k, 18, k, 102, P['teal'], 4), line(18, k, 102, k, P['teal'], 4))
+
+
+@sprite('dishes/icon_table', 120, 120)
+def _icon_table(s):
+    _table(s, 0, 120, 110)

@@ -15,17 +15,17 @@ public static class DishNames
         public const string WallButton = "wall", TableButton = "table", BackButton = "gridButton";
         public const string BgCanvas = "bgCanvas";
         public const string WashingPopUp = "PopUp2", PlacingPopUp = "PopUp3", PuzzlePopUp = "PopUp4", CabinPopUp = "PopUp5";
+        /// <summary>The two cabin parts that leave the tray for good once placed.</summary>
+        public const string Door = "door", HPart = "H";
+        public const string GridFloor = "Gridfloor", GridWall = "GridWall", GridTable = "GridTable";
     }
 
     public static class Tags
     {
         public const string PlatePart = "PlatePart", CabinPart = "CabinPart";
+        public const string Floor = "floor", Wall = "wall", Table = "table";
     }
 
-    /// <summary>Names of the tasks whose panels the room does not hold yet.</summary>
-    public static readonly IReadOnlyList<string> StillToCome = new[]
-    {
-        Objects.Hammer, Objects.Nail, Objects.WallButton, Objects.TableButton, Objects.BackButton,
-        Objects.PuzzlePopUp, Objects.CabinPopUp, Tags.PlatePart, Tags.CabinPart,
-    };
+    /// <summary>Every task of the room is built: no name is still to come.</summary>
+    public static readonly IReadOnlyList<string> StillToCome = Array.Empty<string>();
 }

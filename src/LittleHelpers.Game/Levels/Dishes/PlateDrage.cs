@@ -11,8 +11,9 @@ using static LittleHelpers.Game.Levels.ContactMatch;
 namespace LittleHelpers.Game.Levels.Dishes;
 
 /// <summary>
-/// A thing of the placing tasks (a flower for the vase, a plate for the rack) that follows the finger,
-/// glides home when let go and is placed when it touches the slot of its own name.
+/// A thing of the placing tasks (a flower for the vase, a plate for the rack, a puzzle piece, a cabin
+/// part, a design for the room) that follows the finger, glides home when let go and is placed when it
+/// touches the place of its own name or kind; also the sponge, the hammer and the design categories.
 /// </summary>
 public sealed class PlateDrage : LevelDragItem
 {
@@ -41,6 +42,19 @@ public sealed class PlateDrage : LevelDragItem
         {
             if (place.Tag == DishNames.Tags.PlatePart) PlateManager.Instance?.PlatePartsCollider(place, d.SceneObject);
         })
+        .Enter(Any, SameNameAsItem, (d, place) =>
+        {
+            if (place.Tag == DishNames.Tags.CabinPart) PlateManager.Instance?.CabinPartCollider(place, d.SceneObject);
+        })
+        .Enter(DishNames.Objects.Hammer, DishNames.Objects.Nail, (_, nail) =>
+        {
+            if (nail.Tag != DishNames.Tags.CabinPart) return;
+            PlateManager.Instance?.CabinPartCollider2(nail);
+            LevelManager<PlateManager>.SetCollider(nail, false);
+        })
+        .Enter(DishNames.Objects.GridFloor, Tag(DishNames.Tags.Floor), (d, t) => PlateManager.Instance?.DecorationCollider(t, d.SceneObject))
+        .Enter(DishNames.Objects.GridWall, Tag(DishNames.Tags.Wall), (d, t) => PlateManager.Instance?.DecorationCollider2(t, d.SceneObject))
+        .Enter(DishNames.Objects.GridTable, Tag(DishNames.Tags.Table), (d, t) => PlateManager.Instance?.DecorationCollider3(t, d.SceneObject))
         .Stay(DishNames.Objects.Sponge, Tag(RepairNames.Tags.Plate), (d, plate) => d.Scrub(plate))
         .Exit(DishNames.Objects.Sponge, Tag(RepairNames.Tags.Plate), (d, _) => FirstChildOf(d.SceneObject)?.SetActive(false));
 

@@ -24,6 +24,7 @@ public sealed partial class PlateManager
     {
         // One tap opens it; a second would start the pieces' routine again.
         SetCollider(PuzzleButton, false);
+        HideHand();
         Parts?.SetActive(true);
         PlaySound(popUpSound);
         DropPopUp(DishNames.Objects.PuzzlePopUp, new(0.078f, -0.73f, 0));
@@ -52,9 +53,15 @@ public sealed partial class PlateManager
         partGrid?.SetActive(false);
         Parts?.SetActive(false);
         SetThrob(BrokenBabin, true);
-        if (CabinButton is not null) CabinButton.interactable = true;
+        if (CabinButton is not null)
+        {
+            CabinButton.SceneObject.SetActive(true);
+            CabinButton.interactable = true;
+        }
         SetCollider(PuzzleButton, false);
         SetThrob(PuzzleButton, false);
+        // The puzzle is done: its button leaves the room rather than stay there doing nothing.
+        PuzzleButton?.SetActive(false);
         StartRoutine(PartComplete());
     }
 

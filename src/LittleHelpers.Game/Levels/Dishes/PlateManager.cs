@@ -36,7 +36,8 @@ public sealed partial class PlateManager : LevelManager<PlateManager>, IDishWash
 
     private void DropPopUp(string name, Vector3 to, float delay = 0)
     {
-        if (Runtime.Find(name) is not { } popUp)
+        // A card already switched off is still moved away, so it never shows again where it was.
+        if (Runtime.FindIncludingInactive(name) is not { } popUp)
         {
             Runtime.Log.Once("popup-missing:" + name, LogLevel.Warning, $"Scene '{Runtime.ActiveScene.Name}' has no '{name}' to drop in");
             return;

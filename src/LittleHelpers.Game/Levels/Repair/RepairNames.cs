@@ -47,7 +47,7 @@ public static class RepairNames
     {
         Objects.Bin, Objects.Crack, Objects.StarBurst, Objects.CementBack, Objects.WaterJug, Objects.Trowel, Objects.LoadedTrowel, Objects.Kandi,
         Objects.MixParticle,
-        Objects.Floor, Objects.Sponge,
+        Objects.Sponge,
         Objects.NewTyre, Objects.Tyre,
         Tags.WallPiece, Tags.Bowl, Tags.WallCrack,
     };

@@ -55,6 +55,8 @@ public sealed class DishRoom : IDisposable
 
     public static bool ColliderOn(SceneObject o) => o.GetComponent<Collider2D>()!.Enabled;
 
+    public static void SetCollider(SceneObject o, bool on) => o.GetComponent<Collider2D>()!.Enabled = on;
+
     /// <summary>One contact event per call, as the physics steps give them.</summary>
     public void Scrub(int events)
     {

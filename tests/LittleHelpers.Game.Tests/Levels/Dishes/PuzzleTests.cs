@@ -1,3 +1,4 @@
+using System.Numerics;
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.Physics;
 using LittleHelpers.Engine.UI;
@@ -9,12 +10,14 @@ public sealed class PuzzleTests : IDisposable
 {
     private readonly DishRoom _room = new();
     private readonly SceneObject[] _places, _pieces;
+    private readonly SceneObject _popUp;
 
     public PuzzleTests()
     {
         var m = _room.M;
         m.Parts = _room.Level.Obj("Parts", active: false);
-        _room.Level.Obj("PopUp4", m.Parts);
+        _popUp = _room.Level.Obj("PopUp4", m.Parts);
+        _popUp.Transform.Position = new Vector3(0.078f, 7, 0);
         m.partGrid = _room.Level.Obj("partGrid", active: false);
         m.CabinButton = _room.Rt.CreateObject("CabinButton").AddComponent<Button>();
         m.CabinButton.interactable = false;
@@ -59,5 +62,19 @@ public sealed class PuzzleTests : IDisposable
         Assert.All(_pieces, p => Assert.True(p.IsDestroyed));
         Assert.True(_room.M.CabinButton!.interactable);
         Assert.False(_room.M.partGrid!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_puzzle_card_drops_in_and_leaves_below_the_screen_after_the_ninth_piece()
+    {
+        _room.M.PartOn();
+        _room.Level.Run(1.1f);
+        Assert.Equal(new Vector3(0.078f, -0.73f, 0), _popUp.Transform.Position);
+        _room.Level.Run(2f);
+        for (int i = 0; i < 9; i++) _room.M.PlatePartsCollider(_places[i], _pieces[i]);
+        _room.Level.Run(2f + 1.1f);
+        Assert.Equal(new Vector3(0.078f, -7f, 0), _popUp.Transform.Position);
+        Assert.True(_room.M.CabinButton!.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(_room.Level.Rt.Log.Entries, e => e.Text.Contains("PopUp4"));
     }
 }
