@@ -88,7 +88,8 @@ public sealed partial class PlateManager
         PlaySound(PartSound);
         CabinPartsParent?.SetActive(false);
         foreach (var obj in DecoObjs) obj?.SetActive(true);
-        // The repaired cabin stands in the room now; its button has nothing more to open.
+        // The mended cabin stands in the room now, in place of the tumbled one; its button has nothing more to open.
+        BrokenBabin?.SetActive(false);
         CabinButton?.SceneObject.SetActive(false);
         Slide(selectionGrid, GridIn);
         grid2?.SetActive(false);

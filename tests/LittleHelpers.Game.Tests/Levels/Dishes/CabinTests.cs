@@ -23,6 +23,7 @@ public sealed class CabinTests : IDisposable
         m.CabinPartsParent = level.Obj("CabinPartsParent", active: false);
         level.Obj("PopUp5", m.CabinPartsParent).Transform.Position = new Vector3(0, 7, 0);
         m.CabinButton = _room.Rt.CreateObject("CabinButton").AddComponent<Button>();
+        m.BrokenBabin = level.Obj("BrokenBabin");
         _places = PartNames.Select((n, i) => level.Body(n, "CabinPart", i - 5, 2)).ToArray();
         _parts = PartNames.Select((n, i) => level.Item<PlateDrage>(n, x: i - 5, y: -2).SceneObject).ToArray();
         foreach (var p in _parts.Skip(1)) DishRoom.SetCollider(p, false);
@@ -135,6 +136,7 @@ public sealed class CabinTests : IDisposable
         Assert.False(_room.M.CabinPartsParent!.ActiveSelf);
         Assert.True(_floor.ActiveSelf);
         Assert.False(_room.M.CabinButton!.SceneObject.ActiveSelf);
+        Assert.False(_room.M.BrokenBabin!.ActiveSelf);
         Assert.Equal(PlateManager.GridIn, _room.M.selectionGrid!.Transform.Position);
     }
 }
