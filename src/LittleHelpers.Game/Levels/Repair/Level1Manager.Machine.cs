@@ -39,13 +39,13 @@ public partial class Level1Manager
             Log.Once("machine-pieces:" + Runtime.ActiveScene.Name, LogLevel.Error,
                 $"{Runtime.ActiveScene.Name}: Level1Manager.JocerItems has {JocerItems.Length} entries; the machine needs {MachinePieceCount}");
         SetCollider(At(JocerItems, 4), true);
-        NextPiece(At(JocerItems, 0));
+        NextPiece(0);
     }
 
     public void Jocer1Collider(SceneObject collision)
     {
         if (!FitPiece(collision, 0)) return;
-        NextPiece(At(JocerItems, 1));
+        NextPiece(1);
         SetScaleHelper2(At(JocerItems, 4), true);
         Praise();
     }
@@ -53,7 +53,7 @@ public partial class Level1Manager
     public void Jocer1Collider2(SceneObject collision)
     {
         if (!FitPiece(collision, 1)) return;
-        NextPiece(At(JocerItems, 2));
+        NextPiece(2);
         SetScaleHelper2(At(JocerItems, 5), true);
         Praise();
     }
@@ -61,7 +61,7 @@ public partial class Level1Manager
     public void Jocer1Collider3(SceneObject collision)
     {
         if (!FitPiece(collision, 2)) return;
-        NextPiece(At(JocerItems, 3));
+        NextPiece(3);
         SetScaleHelper2(At(JocerItems, 4), false);
         SetCollider(stickShadow, true);
         SetCollider(At(JocerItems, 5), true);
@@ -80,7 +80,7 @@ public partial class Level1Manager
         yield return Wait.Seconds(OpenCardAfterSticksSeconds);
         Kandi();
         yield return Wait.Seconds(1f);
-        if (_cablesJoined == 0) PointAtObject(LooseEnd(O.Pair1));
+        if (_cablesJoined == 0) ShowCableHint(LooseEnd(O.Pair1));
     }
 
     // The part shows in place on its shade: the child that outlined it turns to full colour.
@@ -100,12 +100,15 @@ public partial class Level1Manager
     private static bool Whole(SceneObject piece) =>
         piece.GetComponent<SpriteRenderer>() is { } sr ? sr.color == Color.White : piece.GetComponent<Image>()?.color == Color.White;
 
-    private static void NextPiece(SceneObject? piece)
+    // The piece becomes the next thing to pick up and the hand shows where it goes: the body, jug and
+    // lid onto their outline on the shade, the sticks into their cup.
+    private void NextPiece(int index)
     {
-        if (piece is null) return;
+        if (At(JocerItems, index) is not { } piece) return;
         Arm(piece);
         FirstChild(piece)?.SetActive(true);
-        PointAtObject(piece);
+        var place = index < 3 ? ChildAt(stickShadow, index) ?? At(JocerItems, 4) : At(JocerItems, 5);
+        if (place is not null) DragHint.Show(piece, place);
     }
 
     // ---- the cables: each loose end onto the socket of its own name ----
@@ -114,14 +117,14 @@ public partial class Level1Manager
     {
         if (!Join(obj, collision, 0)) return;
         Arm(Pair2);
-        PointAtObject(Pair2);
+        ShowCableHint(Pair2);
     }
 
     public void Pair2f(SceneObject obj, SceneObject collision)
     {
         if (!Join(obj, collision, 1)) return;
         Arm(Pair3);
-        PointAtObject(Pair3);
+        ShowCableHint(Pair3);
     }
 
     public void Pair3f(SceneObject obj, SceneObject collision)
@@ -130,7 +133,7 @@ public partial class Level1Manager
         var first = At(BottomItems, 0);
         if (first is not null) SetAlphaFull(first);
         Arm(first);
-        PointAtObject(first);
+        ShowPartHint(first, At(BottomItemsShadows, 0));
     }
 
     // A socket carries no drag of its own; should a scene give it one, its own contact row reports the
@@ -184,7 +187,7 @@ public partial class Level1Manager
             var next = At(set == 0 ? BottomItems : BottomItems2, index + 1);
             if (next is not null) SetAlphaFull(next);
             Arm(next);
-            PointAtObject(next);
+            ShowPartHint(next, At(set == 0 ? BottomItemsShadows : BottomItemsShadows2, index + 1));
             yield break;
         }
         PlayFullScreenEffect();
@@ -212,7 +215,31 @@ public partial class Level1Manager
         HandRotation(0, 0, 0);
     }
 
-    // The loose end of a cable in the working card, not its socket.
+    // The loose end of a cable in the working card carries the drag; its socket, of the same name, none.
     private SceneObject? LooseEnd(string name) => cementWorkingPopUp?.GetComponentsInChildren<ItemsDrag>()
         .FirstOrDefault(d => d.Name == name)?.SceneObject;
+
+    private SceneObject? Socket(string name) => cementWorkingPopUp is null ? null : FindSocket(cementWorkingPopUp.Transform, name);
+
+    private static SceneObject? FindSocket(Transform t, string name)
+    {
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).SceneObject;
+            if (child.Name == name && child.GetComponent<ItemsDrag>() is null) return child;
+            if (FindSocket(child.Transform, name) is { } deeper) return deeper;
+        }
+        return null;
+    }
+
+    private void ShowCableHint(SceneObject? end)
+    {
+        if (end is not null && Socket(end.Name) is { } socket) DragHint.Show(end, socket);
+    }
+
+    private static void ShowPartHint(SceneObject? part, SceneObject? place)
+    {
+        if (part is not null && place is not null) DragHint.Show(part, place);
+        else PointAtObject(part);
+    }
 }

@@ -31,7 +31,7 @@ public partial class Level1Manager
         PotParent?.SetActive(true);
         if (Panel(PotParent, PotPanelName) is { } panel) Runtime.Tweens.MoveTo(panel, PotCardShown, 1f, EaseType.linear);
         SetScaleHelper2(Pot2, false);
-        StartRoutine(PointLater(At(BottomItems2, 0), 1f));
+        StartRoutine(PartHintLater(At(BottomItems2, 0), At(BottomItemsShadows2, 0), 1f));
     }
 
     private IEnumerator PotRepaired()
@@ -54,9 +54,9 @@ public partial class Level1Manager
     private SceneObject? Panel(SceneObject? card, string name) =>
         (card is { IsDestroyed: false } ? card.Transform.Find(name)?.SceneObject : null) ?? Runtime.Find(name);
 
-    private IEnumerator PointLater(SceneObject? target, float seconds)
+    private IEnumerator PartHintLater(SceneObject? part, SceneObject? place, float seconds)
     {
         yield return Wait.Seconds(seconds);
-        PointAtObject(target);
+        ShowPartHint(part, place);
     }
 }

@@ -40,7 +40,7 @@ public partial class Level1Manager
         if (Panel(sinkParent, SinkPanelName) is { } panel) Runtime.Tweens.MoveTo(panel, PopUpShown, 1f, EaseType.linear);
         // The foam takes the sponge only while a plate lies under it.
         SetCollider(soap, false);
-        StartRoutine(PointLater(At(Plates, 0), 1f));
+        StartRoutine(PartHintLater(At(Plates, 0), PlateShadow, 1f));
     }
 
     public void Plate1Collider(SceneObject obj, SceneObject collision)
@@ -68,7 +68,7 @@ public partial class Level1Manager
         Arm(Sponge);
         if (Sponge?.GetComponent<ItemsDrag>() is { } sponge) sponge.isStop = false;
         SetCollider(soap, true);
-        PointAtObject(Sponge);
+        ShowPartHint(Sponge, soap);
     }
 
     /// <summary>One contact event of the sponge on the foam: the bar and the foam grow; full, the tap is next.</summary>
@@ -143,7 +143,7 @@ public partial class Level1Manager
             Arm(next);
             SetCollider(PlateShadow, true);
             SetCollider(Sponge, true);
-            PointAtObject(next);
+            ShowPartHint(next, PlateShadow);
             yield break;
         }
         yield return Wait.Seconds(2f);
