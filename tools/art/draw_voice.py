@@ -43,3 +43,19 @@ def voice_button(s, waves):
 # One picture per step of the voice button, loudest first: three waves, two, one, off.
 for step, waves in enumerate((3, 2, 1, 0)):
     sprite('settings/voice_%d' % step, 140, 140)(lambda s, w=waves: voice_button(s, w))
+
+
+@sprite('panels/grown_up', 120, 140)
+def _grown_up(s):
+    """A grown-up holding a child's hand: beside the gate's words, for a child who cannot read them."""
+    s.add(ellipse(60, 130, 50, 7, P['shadow'], 'none', 0, 'fill-opacity="0.18"'))
+    # the grown-up: tall, lavender coat
+    s.add(path('M 22 128 L 26 62 Q 28 48 42 48 L 54 48 Q 68 48 70 62 L 74 128 Z', P['lav'], dk(P['lav']), 6))
+    s.add(circle(48, 28, 18, P['skin'], dk(P['skin']), 6))
+    s.add(circle(42, 26, 2.5, P['ink'], 'none'), circle(54, 26, 2.5, P['ink'], 'none'),
+          stroke_path('M 42 34 Q 48 39 54 34', P['ink'], 3))
+    # the child: small, teal, hand in hand
+    s.add(stroke_path('M 70 92 L 84 98', dk(P['skin']), 10), stroke_path('M 70 92 L 84 98', P['skin'], 5))
+    s.add(path('M 80 128 L 82 100 Q 84 92 92 92 L 98 92 Q 106 92 108 100 L 110 128 Z', P['teal'], dk(P['teal']), 6))
+    s.add(circle(95, 78, 12, P['skin'], dk(P['skin']), 5))
+    s.add(circle(91, 77, 2, P['ink'], 'none'), circle(99, 77, 2, P['ink'], 'none'))
