@@ -70,10 +70,14 @@ def _room(s, grade, kind):
         for x in range(0, 1280, 64):
             for y in range(180, 420, 64):
                 s.add(rect(x + 4, y + 4, 56, 56, 10, P['white'], dk(wall, 0.85), 3))
-        s.add(rect(-10, 440, 1300, 24, 10, P['woodl']), rect(-10, 464, 1300, 260, 0, ACCENT[grade], dk(ACCENT[grade], 0.8)))
+        # The cupboards stand on a tiled floor, and so does the fridge in front of them.
+        s.add(rect(-10, 636, 1300, 100, 0, P['greyl'], P['grey']))
+        for x in range(0, 1280, 80):
+            s.add(line(x, 640, x - 30, 720, P['grey'], 4))
+        s.add(rect(-10, 440, 1300, 24, 10, P['woodl']), rect(-10, 464, 1300, 176, 0, ACCENT[grade], dk(ACCENT[grade], 0.8)))
         for x in range(20, 1280, 210):
-            s.add(rect(x, 490, 180, 210, 18, lt(ACCENT[grade], 0.2), dk(ACCENT[grade], 0.8)),
-                  rect(x + 70, 508, 40, 12, 6, P['yellow'], dk(P['yellow'])))
+            s.add(rect(x, 484, 180, 140, 18, lt(ACCENT[grade], 0.2), dk(ACCENT[grade], 0.8)),
+                  rect(x + 70, 500, 40, 12, 6, P['yellow'], dk(P['yellow'])))
         return
     _floor(s, 520, P['woodl'])
     s.add(ellipse(640, 640, 330, 56, lt(ACCENT[grade], 0.3), dk(ACCENT[grade])), ellipse(640, 640, 250, 38, lt(ACCENT[grade], 0.6), 'none'))

@@ -128,13 +128,13 @@ def _cook_kitchen(s, grade):
     # hood above the stove
     s.add(path('M 760 250 L 1020 250 L 980 190 L 800 190 Z', P['grey']), rect(860, 0, 60, 192, 0, P['greyl'], P['grey']))
     _tiles(s, 640, P['greyl'], P['white'], 60)
-    # the counter the bowl stands on, with the mixer's base on its front
-    s.add(shadow(290, 712, 280, 10))
-    s.add(rect(10, 590, 560, 118, 18, ACCENT[grade], dk(ACCENT[grade], 0.8)))
-    for x in (30, 300):
-        s.add(rect(x, 608, 250, 88, 14, lt(ACCENT[grade], 0.2), dk(ACCENT[grade], 0.8)))
-    s.add(rect(-10, 566, 600, 30, 12, P['woodl']))
-    s.add(rect(1200, 566, 100, 30, 12, P['woodl']), rect(1206, 590, 90, 118, 14, ACCENT[grade], dk(ACCENT[grade], 0.8)))
+    # The worktop runs the whole width: the bowl stands on it, the stove stands in front of it, and
+    # the finished plate stands on it once the stove has gone. The mixer's base is on its front.
+    s.add(shadow(640, 712, 620, 10))
+    s.add(rect(10, 590, 1260, 118, 18, ACCENT[grade], dk(ACCENT[grade], 0.8)))
+    for x in (30, 300, 640, 960):
+        s.add(rect(x, 608, 250 if x < 640 else 290, 88, 14, lt(ACCENT[grade], 0.2), dk(ACCENT[grade], 0.8)))
+    s.add(rect(-10, 566, 1300, 30, 12, P['woodl']))
     _look(s, grade)
 
 
