@@ -11,7 +11,6 @@ public sealed partial class SceneNameTests
     /// <summary>Scenes the code may load that are not built yet, each with who brings it.</summary>
     private static readonly Dictionary<string, string> StillToCome = new()
     {
-        ["Level4"] = "the fourth repair room (the shop hands over to it)",
         // Loaded only when the registry has it (checked with Has first).
         ["GoogleUmpScene"] = "the consent scene of the ads layer",
     };

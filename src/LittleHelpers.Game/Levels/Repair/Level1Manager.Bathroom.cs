@@ -161,6 +161,8 @@ public partial class Level1Manager
         }
         yield return Wait.Seconds(1f);
         sinkZoom?.SetActive(false);
+        // The wheel's card is up: the finger is to go down on the wrench and stay there.
+        if (isTyre) PointAt(wrench);
     }
 
     private IEnumerator DestroyLater(SceneObject obj, float seconds)

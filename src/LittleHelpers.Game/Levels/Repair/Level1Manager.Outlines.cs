@@ -117,6 +117,8 @@ public partial class Level1Manager
                 HandOvers.To<IDishWashing>(Runtime, d => d.sink());
                 break;
             case S.Level4:
+                // The toys are up: the empty basket goes, making room by the wall.
+                ToysBaskit?.SetActive(false);
                 CloseDoorFrame();
                 AssemplyPop?.SetActive(true);
                 if (AssemplyPop is not null) Runtime.Tweens.MoveTo(AssemplyPop, Vector3.Zero, 0.5f, EaseType.linear);

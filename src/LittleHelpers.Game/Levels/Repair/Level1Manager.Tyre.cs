@@ -28,6 +28,7 @@ public partial class Level1Manager
 
     private void TurnNut()
     {
+        HideHand();
         if (WrenchSound is { isPlaying: false }) Play(WrenchSound);
         if (At(Nuts, counter) is { } nut) nut.Transform.LocalEulerAngles += new Vector3(0, 0, 1);
         if (statusSlider is not null) statusSlider.value += NutStep;
@@ -50,7 +51,18 @@ public partial class Level1Manager
         Bar(0);
         At(Nuts, counter)?.SetActive(false);
         counter = 0;
-        if (NewTyre is not null) Runtime.Tweens.MoveTo(NewTyre, NewTyreShown, 0.5f, EaseType.linear);
+        if (NewTyre is not null)
+        {
+            Runtime.Tweens.MoveTo(NewTyre, NewTyreShown, 0.5f, EaseType.linear);
+            StartRoutine(PointAtOldTyre(NewTyre));
+        }
+    }
+
+    // Once the new tyre has rolled in, the hand shows it the way onto the old one.
+    private IEnumerator PointAtOldTyre(SceneObject tyre)
+    {
+        yield return Wait.Seconds(0.6f);
+        if (!_tyreFitted && Runtime.Find(RepairNames.Objects.Tyre) is { } old) DragHint.Show(tyre, old);
     }
 
     /// <summary>The new tyre dropped on the old one: it goes on, and the room's decoration follows.</summary>
@@ -58,6 +70,7 @@ public partial class Level1Manager
     {
         if (_tyreFitted) return;
         _tyreFitted = true;
+        HideHand();
         SetCollider(collision, false);
         SetCollider(obj, false);
         if (obj.GetComponent<ItemsDrag>() is { } drag)

@@ -45,10 +45,6 @@ public static class RepairNames
     /// <summary>Names of tasks whose rooms are not built yet: the later repair rooms bring them.</summary>
     public static readonly IReadOnlyList<string> StillToCome = new[]
     {
-        Objects.Bin, Objects.Crack, Objects.StarBurst, Objects.CementBack, Objects.WaterJug, Objects.Trowel, Objects.LoadedTrowel, Objects.Kandi,
-        Objects.MixParticle,
-        Objects.Sponge,
-        Objects.NewTyre, Objects.Tyre,
-        Tags.WallPiece, Tags.Bowl, Tags.WallCrack,
+        Objects.Bin, Objects.Sponge,
     };
 }

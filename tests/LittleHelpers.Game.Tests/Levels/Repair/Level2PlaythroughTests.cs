@@ -25,6 +25,6 @@ public sealed class Level2PlaythroughTests
         Assert.False(host.Runtime.FindByPath("/Front/ComodButton")!.ActiveSelf);
 
         play.Leave();
-        Assert.Equal("Selection", host.Runtime.ActiveScene.Name);
+        Assert.Equal("Level4", host.Runtime.ActiveScene.Name);
     }
 }
