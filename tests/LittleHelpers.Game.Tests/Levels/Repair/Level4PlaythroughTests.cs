@@ -26,6 +26,6 @@ public sealed class Level4PlaythroughTests
         Assert.False(m.WrenchSound!.isPlaying);
 
         play.Leave();
-        Assert.Equal("Level3", rt.ActiveScene.Name);
+        Assert.Equal("Workshop", rt.ActiveScene.Name);
     }
 }
