@@ -5,16 +5,9 @@ using LittleHelpers.Game.Presentation.Animators;
 
 namespace LittleHelpers.Game.Levels.Repair;
 
-// The later tasks of the chain (cement and crack, machine and pot, sink, flowers, bathroom, tyre).
-// The drag items already call them by these names; the rooms that hold them fill the bodies in.
-// Until then a call only leaves one line in the log.
+// Small operations of the later tasks that buttons and the drag items call by these names.
 public partial class Level1Manager
 {
-    private void Later(string operation) =>
-        Log.Once("level1-later:" + operation, LogLevel.Info, $"Level1Manager.{operation}: this task is not in this room yet");
-
-    // These few are whole already.
-
     /// <summary>The mixing trowel becomes the next thing to pick up.</summary>
     public void KandiScale()
     {
