@@ -158,4 +158,31 @@ public sealed class CementTests : IDisposable
         _room.Run(1.1f);
         Assert.Equal(Level1Manager.PopUpShown, M.popUp.Transform.Position);
     }
+
+    [Fact]
+    public void In_a_room_with_cement_the_fourth_wall_piece_arms_the_cement_and_the_bathroom_waits()
+    {
+        _card.SetActive(false);
+        var bucket = L.Body("Kandi", trigger: false);
+        bucket.AddComponent<ScaleHelper2>().Enabled = false;
+        bucket.AddComponent<ItemsDrag>().isStop = true;
+        bucket.SetActive(false);
+        M.cementStart = bucket;
+        M.sinkZoom = L.Obj("SinkZoom", active: false);
+        for (int i = 0; i < Level1Manager.WallPieceCount; i++)
+        {
+            var name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            M.ShadowTouch2(L.Obj(name), L.Body(name, trigger: true));
+        }
+        Assert.True(bucket.ActiveSelf);
+        Assert.True(RoomFixture.ColliderOn(bucket));
+        Assert.True(bucket.GetComponent<ScaleHelper2>()!.Enabled);
+        Assert.False(M.sinkZoom.ActiveSelf);
+
+        // Tapping it opens the card.
+        L.Press(0, 0);
+        L.Release();
+        Assert.True(_card.ActiveSelf);
+        Assert.False(bucket.ActiveSelf);
+    }
 }
