@@ -3,6 +3,7 @@ using LittleHelpers.Engine;
 using LittleHelpers.Engine.Animation;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.UI;
+using LittleHelpers.Game.Shell.Voice;
 
 namespace LittleHelpers.Game.Shell;
 
@@ -161,6 +162,8 @@ public partial class SettingsManager : Component
         if (n == 1) BtnClickSnd();
         bool on = audioMngr.SoundControl(n);
         ShowSwitch(soundBtn, on ? 2 : 3);
+        // The voices follow the effects switch, also the one talking now.
+        VoicePlayer.Find(Runtime)?.ApplyVolume();
     }
 
     private void ShowSwitch(Image? button, int sprite)

@@ -91,4 +91,18 @@ public sealed class SpokenInSceneTests : IDisposable
         var card = _host.Audio.History.Last(p => p.Clip == VoiceLines.AssetFor("Fill a glass to open a lock!"));
         Assert.Equal(volume, card.Volume, 3);
     }
+
+    [Fact]
+    public void The_sound_switch_silences_the_voice_talking_now()
+    {
+        _host.Load("Locks").RunSeconds(0.5f);
+        _host.Tap("/SettingPanel/Gear").RunSeconds(1f);
+        Speech.Say(_host.Runtime, "Tap the scissors to cut the paper!", now: true);
+        Assert.True(Voice.lineSrc!.isPlaying);
+
+        _host.Tap("/SettingPanel/Popup/Panel/SoundBtn").Step();
+
+        Assert.Equal(0f, Voice.lineSrc.EffectiveVolume);
+        Assert.True(Voice.lineSrc.mute);
+    }
 }

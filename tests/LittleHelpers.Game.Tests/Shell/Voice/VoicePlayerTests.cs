@@ -157,4 +157,24 @@ public sealed class VoicePlayerTests
         Assert.True(great.isPlaying);
         Assert.Single(Rt.Log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("voice/say/tap_the_bell") && e.Text.Contains("/Bell"));
     }
+
+    [Fact]
+    public void Voices_follow_the_effects_switch_and_the_stored_voice_volume_not_the_effects_volume()
+    {
+        var great = Praise("praise_2");
+        Rt.Step(1f / 60);
+        Rt.Services.Prefs.SetFloat(VoicePlayer.VolumeKey, 0.3f);
+        _rig.Player.soundVolume = 0.9f;
+
+        Speech.Say(Rt, "Pick a glass");
+        Assert.Equal(0.3f, _rig.Backend.History[^1].Volume, 3);
+        _voice.Speak(great);
+        Assert.Equal(0.3f, _rig.Backend.History[^1].Volume, 3);
+
+        _rig.Player.SoundControl(1);
+        _voice.ApplyVolume();
+        Assert.Equal(0f, _rig.Backend.VolumeOf(great.Voice));
+        Speech.Say(Rt, "Well done!");
+        Assert.Equal(0f, _rig.Backend.History[^1].Volume);
+    }
 }
