@@ -29,6 +29,7 @@ public class CardMask : Component
 
     protected override void OnEnable()
     {
+        HintTurns.Of(Runtime).CardShown(this);
         var parent = Transform.Parent;
         if (parent is null)
         {
@@ -49,7 +50,11 @@ public class CardMask : Component
         Cover(_sheet);
     }
 
-    protected override void OnDisable() => _sheet?.SetActive(false);
+    protected override void OnDisable()
+    {
+        HintTurns.Of(Runtime).CardGone(this);
+        _sheet?.SetActive(false);
+    }
 
     protected override void OnDestroy()
     {

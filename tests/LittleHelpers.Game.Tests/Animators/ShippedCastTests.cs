@@ -69,25 +69,32 @@ public class ShippedCastTests
         using var host = ShippedContent.Host();
         host.Load("L1");
         var rt = host.Runtime;
+        var talk = rt.FindByPath("/Canvas/Talk")!;
         var line = rt.FindByPath("/Canvas/Talk/Line")!.GetComponent<Engine.UI.Text>()!;
         var portrait = rt.FindByPath("/Canvas/Talk/Portrait")!.GetComponent<Engine.UI.Image>()!;
         var pointer = rt.FindByPath("/Hand/Pointer")!;
 
+        // The hint card has the turn: the talk waits for it and the hand keeps out of sight.
         host.RunSeconds(3f);
-        Assert.Equal("Hi! I am Tiko.", line.text);
-        Assert.True(pointer.ActiveSelf);
-        Assert.Equal("cast/portrait_helper", portrait.sprite!.Name);
+        Assert.False(talk.ActiveSelf);
+        Assert.False(Shows(pointer));
 
-        // The talk goes on once the hint card over it is closed.
-        host.Tap("/Canvas/Talk/Continue");
-        host.RunSeconds(2f);
-        Assert.Equal("Hi! I am Tiko.", line.text);
         host.Tap("/Canvas/Popups/Popup3");
-        host.RunSeconds(1f);
+        host.RunSeconds(2.5f);
+        Assert.Equal("Hi! I am Tiko.", line.text);
+        Assert.Equal("cast/portrait_helper", portrait.sprite!.Name);
+        Assert.False(Shows(pointer));
+
         host.Tap("/Canvas/Talk/Continue");
         host.RunSeconds(2f);
         Assert.Equal("And I am Pip!", line.text);
         Assert.Equal("cast/portrait_helper_4", portrait.sprite!.Name);
+
+        // Untapped, the talk goes on to its last line and folds away; then the hand shows the move.
+        Assert.True(host.RunUntil(() => !talk.ActiveSelf, 12f));
+        Assert.Equal("Put the apple in the basket!", line.text);
+        host.Step();
+        Assert.True(Shows(pointer));
 
         host.Drag("/Canvas/Apple", "/Canvas/Basket");
         Assert.False(pointer.ActiveSelf);
@@ -106,18 +113,21 @@ public class ShippedCastTests
         var line = rt.FindByPath("/Canvas/Talk/Line")!.GetComponent<Engine.UI.Text>()!;
         var portrait = rt.FindByPath("/Canvas/Talk/Portrait")!.GetComponent<Engine.UI.Image>()!;
 
+        host.RunSeconds(1f);
+        host.Tap($"/Canvas/Popups/Popup{grade}");
         host.RunSeconds(3f);
         Assert.Equal(greeting, line.text);
         Assert.Equal($"cast/portrait_helper_{grade}", portrait.sprite!.Name);
         Assert.Equal($"cast/helper_body_{grade}", rt.FindByPath("/Canvas/Host/Body")!.GetComponent<Engine.UI.Image>()!.sprite!.Name);
 
-        host.Tap($"/Canvas/Popups/Popup{grade}");
-        host.RunSeconds(1f);
         host.Tap("/Canvas/Talk/Continue");
         host.RunSeconds(2f);
         Assert.Equal("cast/portrait_helper_4", portrait.sprite!.Name);
         Assert.Empty(Problems(host));
     }
+
+    private static bool Shows(SceneObject pointer) =>
+        pointer.ActiveInHierarchy && pointer.GetComponent<SpriteRenderer>()!.Enabled;
 
     private static IEnumerable<string> Problems(Engine.Hosting.HeadlessHost host) =>
         host.Log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Text);

@@ -40,6 +40,11 @@ public class Typewritter : Component, ISpokenLines
     /// <summary>The line being typed, or the last one typed.</summary>
     public string? Current => fullText.Length > 0 ? fullText : null;
 
+    // While its lines go on, the hint pointers wait (see HintTurns).
+    protected override void OnEnable() => HintTurns.Of(Runtime).TalkShown(this);
+
+    protected override void OnDisable() => HintTurns.Of(Runtime).TalkGone(this);
+
     protected override void Start()
     {
         settingsMngr = Runtime.FindIncludingInactive("SettingPanel")?.GetComponent<SettingsManager>();
