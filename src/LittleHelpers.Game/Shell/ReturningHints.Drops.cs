@@ -5,7 +5,7 @@ using LittleHelpers.Game.Presentation.Animators;
 namespace LittleHelpers.Game.Shell;
 
 // A wrong drop: something the hint is about, carried away and let go, comes back to where it was
-// picked up within a moment, and the place the hint leads to is as it was. The hint plays again at once.
+// picked up within a moment, and nothing else in the scene looks any different. The hint plays again at once.
 public partial class ReturningHints
 {
     /// <summary>How far (world units) a thing must be carried before its coming back counts as a drop.</summary>
@@ -19,7 +19,7 @@ public partial class ReturningHints
     private Vector3 _pickedAt;
     private float _away;
     private float _watch;
-    private float _goalAlpha;
+    private int _before;
 
     private void StartWatching(SceneObject receiver)
     {
@@ -27,7 +27,7 @@ public partial class ReturningHints
         _pickedAt = receiver.Transform.Position;
         _away = 0;
         _watch = 0;
-        _goalAlpha = _hint?.Glide is { } g ? AlphaOf(g.To) : 1f;
+        _before = SceneFingerprint.Of(Runtime, receiver, SceneHand()?.SceneObject);
     }
 
     private void WatchDrop(Hand hand)
@@ -49,7 +49,7 @@ public partial class ReturningHints
         if (off < BackHome)
         {
             _held = null;
-            if (!hand.IsShowing && IsAbout(x) && !GoalChanged()) Replay(hand, "a wrong drop");
+            if (!hand.IsShowing && IsAbout(x) && SceneFingerprint.Of(Runtime, x, hand.SceneObject) == _before) Replay(hand, "a wrong drop");
             return;
         }
         _watch -= Runtime.Clock.DeltaTime;
@@ -59,7 +59,4 @@ public partial class ReturningHints
     // The thing itself, or one of its row (a hint shows the first of several that go the same way).
     private bool IsAbout(SceneObject x) =>
         _hint?.Subject is { } s && (s == x || (s.Transform.Parent is { } p && x.Transform.Parent == p));
-
-    // A rub that took some dirt off sends its tool home too: that was progress, not a miss.
-    private bool GoalChanged() => _hint?.Glide is { } g && MathF.Abs(AlphaOf(g.To) - _goalAlpha) > 0.01f;
 }
