@@ -58,5 +58,5 @@ public partial class ReturningHints
 
     // The thing itself, or one of its row (a hint shows the first of several that go the same way).
     private bool IsAbout(SceneObject x) =>
-        _hint?.Subject is { } s && (s == x || (s.Transform.Parent is { } p && x.Transform.Parent == p));
+        _hint?.Subject is { } s && (s == x || SameRow(s, x));
 }

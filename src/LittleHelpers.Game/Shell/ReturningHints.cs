@@ -21,6 +21,7 @@ public partial class ReturningHints : Component
     private const float SameSpot = 0.05f;
     private const float Faded = 0.05f;
     private const float LookAgainSeconds = 0.25f;
+    private const int MostLooks = 12;
     private static readonly float[] NearRadii = { 0.35f, 0.7f };
 
     private float? _delay;
@@ -29,6 +30,8 @@ public partial class ReturningHints : Component
     // The hand's move count right after this put a hint back: unchanged means the hand still shows ours.
     private int _returnedAt = -1;
     private float _lookAgain;
+    private int _looks;
+    private int _spentAt = -1;
 
     /// <summary>Seconds without a touch before the hand comes back, or null when hints do not come back.</summary>
     public float? Delay => _delay;
@@ -77,7 +80,23 @@ public partial class ReturningHints : Component
         }
     }
 
-    private void OnPress(SceneObject receiver) => StartWatching(receiver);
+    private void OnPress(SceneObject receiver)
+    {
+        // A button the hint pointed at (or one of its row, as a choice among several) has been pressed:
+        // that was the move the hint asked for, and a button cannot be dropped wrong.
+        if (_hint?.Subject is { } s && IsButton(receiver) && (receiver == s || SameRow(receiver, s)))
+        {
+            _hint = null;
+            // The hand may stay up a moment longer: that same hint is not to be taken up again.
+            _spentAt = SceneHand()?.Moves ?? -1;
+        }
+        StartWatching(receiver);
+    }
+
+    private static bool IsButton(SceneObject obj) =>
+        EventSystem.FindHandler(obj, PointerEventKind.Click) == obj && !obj.Components.Any(c => c is IHeldDrag);
+
+    private static bool SameRow(SceneObject a, SceneObject b) => a.Transform.Parent is { } p && b.Transform.Parent == p;
 
     // Any touch puts a hint this brought back away, unless the scene has shown its own hint since.
     private void PutAwayReturned(Hand hand)
@@ -92,6 +111,7 @@ public partial class ReturningHints : Component
 
     private void Remember(Hand hand)
     {
+        if (hand.Moves == _spentAt) return;
         var at = hand.Transform.Position;
         var turn = hand.Transform.EulerAngles;
         if (hand.Glide is { } g)
@@ -100,8 +120,10 @@ public partial class ReturningHints : Component
             return;
         }
         bool same = _hint is { Glide: null } h && Vector3.Distance(h.Position, at) < SameSpot && h.Rotation == turn;
-        // What the hand points at may still be sliding in: look again now and then until something is there.
-        if (same && (_hint!.Subject is not null || (_lookAgain -= Runtime.Clock.UnscaledDeltaTime) > 0)) return;
+        // What the hand points at may still be sliding in: look again now and then, for a while, until
+        // something is there. A hand pointing at a bare place (where to drop) keeps no hint to bring back.
+        if (same && (_hint!.Subject is not null || _looks >= MostLooks || (_lookAgain -= Runtime.Clock.UnscaledDeltaTime) > 0)) return;
+        _looks = same ? _looks + 1 : 0;
         _lookAgain = LookAgainSeconds;
         _hint = new HintSnapshot(at, turn, null, TouchableNear(at));
     }
@@ -149,6 +171,8 @@ public partial class ReturningHints : Component
     private SceneObject? TouchableAt(Vector3 world)
     {
         var hit = Runtime.Events.Raycast(ScreenPoints.WorldToScreen(Runtime, world));
+        // A button switched off until its moment (the scanner with nothing to scan) takes no touch.
+        if (hit?.GetComponentInParent<Selectable>() is { } control && !control.IsInteractable()) return null;
         return EventSystem.FindHandler(hit, PointerEventKind.Down)
             ?? EventSystem.FindHandler(hit, PointerEventKind.Drag)
             ?? EventSystem.FindHandler(hit, PointerEventKind.Click);
