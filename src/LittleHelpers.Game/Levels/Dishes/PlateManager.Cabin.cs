@@ -33,6 +33,13 @@ public sealed partial class PlateManager
         if (CabinButton is not null) CabinButton.interactable = false;
         statusSlider?.SceneObject.SetActive(false);
         HideHand();
+        StartRoutine(PointAtFirstPart());
+    }
+
+    private IEnumerator PointAtFirstPart()
+    {
+        yield return Wait.Seconds(PopUpSeconds);
+        if (CabinPartCounter == 0) PointAt(At(CabinTools, 0));
     }
 
     /// <summary>A cabin part dropped on the place of its own name.</summary>
@@ -43,11 +50,13 @@ public sealed partial class PlateManager
         SetCollider(collision, false);
         CabinPartCounter++;
         PlaySound(Applysound);
-        if (At(CabinTools, CabinPartCounter) is { } next)
+        var next = At(CabinTools, CabinPartCounter);
+        if (next is not null)
         {
             SetCollider(next, true);
             SetThrob(next, true);
         }
+        PointAt(Platepart.Name == DishNames.Objects.Door ? Hammer : next);
         SetImageAlpha(collision, 1f);
         Star(collision);
         if (Platepart.Name == DishNames.Objects.Door)
@@ -78,6 +87,7 @@ public sealed partial class PlateManager
     public void CabinPartCollider2(SceneObject collision)
     {
         if (!ColliderOn(collision)) return;
+        HideHand();
         t++;
         if (collision.GetComponent<Image>() is { } img) img.sprite = NailClicked;
         else if (collision.GetComponent<SpriteRenderer>() is { } sr) sr.sprite = NailClicked;

@@ -36,12 +36,14 @@ public sealed partial class PlateManager
     {
         yield return Wait.Seconds(3f);
         for (int i = 0; i < pars.Length; i++) SetCollider(At(pars, i), true);
+        if (PartCounter == 0) PointAt(pars.FirstOrDefault(p => p is { IsDestroyed: false }));
     }
 
     /// <summary>A piece dropped on the place of its own name.</summary>
     public void PlatePartsCollider(SceneObject collision, SceneObject Platepart)
     {
         if (Platepart.IsDestroyed) return;
+        HideHand();
         PartCounter++;
         SetImageAlpha(collision, 1f);
         Star(collision);

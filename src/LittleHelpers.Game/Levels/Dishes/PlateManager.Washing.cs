@@ -5,6 +5,7 @@ using LittleHelpers.Engine.Physics;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.Tweening;
 using LittleHelpers.Engine.UI;
+using LittleHelpers.Game.Levels.Repair;
 using LittleHelpers.Game.Presentation.Animators;
 
 namespace LittleHelpers.Game.Levels.Dishes;
@@ -154,5 +155,8 @@ public sealed partial class PlateManager
         PlateWashing?.SetActive(false);
         PlacingPlate2?.SetActive(true);
         DropPopUp(DishNames.Objects.PlacingPopUp, new(0.078f, -0.53f, 0), delay: 0.5f);
+        yield return Wait.Seconds(0.5f + PopUpSeconds);
+        if (Level1Manager.Instance is { counter: 0 })
+            PointAt(PlacingPlate2?.GetComponentsInChildren<PlateDrage>().FirstOrDefault()?.SceneObject);
     }
 }

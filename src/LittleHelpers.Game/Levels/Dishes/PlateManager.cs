@@ -55,5 +55,18 @@ public sealed partial class PlateManager : LevelManager<PlateManager>, IDishWash
     private static float AlphaOf(SceneObject? obj) => obj?.GetComponent<SpriteRenderer>()?.color.a ?? 0f;
 
     private void Star(SceneObject at) => StarAt(StarEffect, at);
+
+    /// <summary>The hand taps what to pick up next; with nothing left it goes.</summary>
+    private static void PointAt(SceneObject? target)
+    {
+        if (target is null || target.IsDestroyed || !target.ActiveInHierarchy)
+        {
+            HideHand();
+            return;
+        }
+        var p = target.Transform.Position;
+        HandTo(p.X, p.Y, 0);
+        HandRotation(0, 0, 0);
+    }
     private void Celebrate() => PlayFullScreen(FullScreenEffect);
 }

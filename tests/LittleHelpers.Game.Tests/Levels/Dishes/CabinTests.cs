@@ -139,4 +139,23 @@ public sealed class CabinTests : IDisposable
         Assert.False(_room.M.BrokenBabin!.ActiveSelf);
         Assert.Equal(PlateManager.GridIn, _room.M.selectionGrid!.Transform.Position);
     }
+
+    [Fact]
+    public void The_hand_points_at_each_part_in_its_turn_then_at_the_hammer()
+    {
+        var hand = _room.Level.Obj("HandPointer").AddComponent<Hand>();
+        var picture = _room.Level.Obj("Pointer", hand.SceneObject);
+        _room.Level.Step();
+        _room.M.Cabin();
+        _room.Level.Run(1.1f);
+        for (int i = 0; i < PartNames.Length; i++)
+        {
+            Assert.True(picture.ActiveSelf, $"nothing points before {PartNames[i]}");
+            Assert.Equal(_parts[i].Transform.Position, hand.Transform.Position);
+            _room.M.CabinPartCollider(_places[i], _parts[i]);
+        }
+        Assert.Equal(_hammer.Transform.Position, hand.Transform.Position);
+        _room.M.CabinPartCollider2(_nails[0]);
+        Assert.False(picture.ActiveSelf);
+    }
 }
