@@ -46,6 +46,14 @@ public sealed partial class PlateManager
             waterButton.interactable = true;
         }
         DropPopUp(DishNames.Objects.WashingPopUp, new(0, -0.6f, 0));
+        StartRoutine(PointAtSponge(PopUpSeconds));
+    }
+
+    // The sponge is the next thing to pick up, until it first touches the plate.
+    private IEnumerator PointAtSponge(float after)
+    {
+        yield return Wait.Seconds(after);
+        if (fillValue == 0 && counter < PlateCount) PointAt(sponge);
     }
 
     /// <summary>One contact event of the sponge on the plate at the sink.</summary>
@@ -53,6 +61,7 @@ public sealed partial class PlateManager
     {
         // A finished plate's collider is off; a contact reported in the same step must not start the next one.
         if (counter >= PlateCount || soap.GetComponent<Collider2D>() is { Enabled: false }) return;
+        if (fillValue == 0) HideHand();
         fillValue = float.Lerp(fillValue, 1f, ScrubStep);
         SetBar(statusSlider, fillValue);
         SetAlpha(soap, float.Lerp(AlphaOf(soap), 1f, FoamStep));
@@ -126,6 +135,7 @@ public sealed partial class PlateManager
         Celebrate();
         SetCollider(tempSoap, true);
         _rinsing = false;
+        StartRoutine(PointAtSponge(1f));
     }
 
     private IEnumerator SoapOpacity()

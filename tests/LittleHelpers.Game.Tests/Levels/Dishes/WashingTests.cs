@@ -1,6 +1,7 @@
 using System.Numerics;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Game.Levels.Dishes;
+using LittleHelpers.Game.Presentation.Animators;
 
 namespace LittleHelpers.Game.Tests.Levels.Dishes;
 
@@ -122,5 +123,27 @@ public sealed class WashingTests : IDisposable
         _room.M.sink();
         _room.M.WaterNull();
         Assert.False(_room.M.waterParticles!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hand_points_at_the_sponge_then_at_the_tap_and_at_the_sponge_again()
+    {
+        var hand = _room.Level.Obj("HandPointer").AddComponent<Hand>();
+        var picture = _room.Level.Obj("Pointer", hand.SceneObject);
+        _room.Level.Step();
+        _room.M.sink();
+        _room.Level.Run(1.1f);
+        Assert.True(picture.ActiveSelf);
+        Assert.Equal(_room.Sponge.Transform.Position, hand.Transform.Position);
+        _room.Scrub(1);
+        Assert.False(picture.ActiveSelf);
+        _room.Scrub(458);
+        Assert.Equal(new Vector3(-0.62f, 0, 0), hand.Transform.Position);
+        _room.Level.Run(1.1f);
+        _room.M.WaterNull();
+        Assert.False(picture.ActiveSelf);
+        _room.Level.Run(PlateManager.RinseSeconds + 1.2f);
+        Assert.True(picture.ActiveSelf);
+        Assert.Equal(_room.Sponge.Transform.Position, hand.Transform.Position);
     }
 }
