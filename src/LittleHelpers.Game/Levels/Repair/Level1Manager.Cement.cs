@@ -65,6 +65,8 @@ public partial class Level1Manager
     {
         pourer.isDone = false;
         pourer.isStop = true;
+        // Let go over the bowl it stays for its animation instead of gliding back under it.
+        pourer.stopHere = true;
         SetCollider(pourer.SceneObject, false);
         // The bag's pour switched this animator off; a jug on the same parent must switch it on again.
         if (PourAnimator(pourer) is { } anim)

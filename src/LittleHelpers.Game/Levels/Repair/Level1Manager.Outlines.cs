@@ -62,7 +62,12 @@ public partial class Level1Manager
         var sr = collision.GetComponent<SpriteRenderer>();
         if (sr is not null) sr.color = Color.White;
         Matched(collision);
-        if (counter < WallPieceCount) return;
+        if (counter < WallPieceCount)
+        {
+            PointAtNextWallPiece();
+            return;
+        }
+        HideHand();
         counter = 0;
         PlayFullScreenEffect();
         Play(PartCompletionSound);
@@ -123,6 +128,7 @@ public partial class Level1Manager
                 AssemplyPop?.SetActive(true);
                 if (AssemplyPop is not null) Runtime.Tweens.MoveTo(AssemplyPop, Vector3.Zero, 0.5f, EaseType.linear);
                 counter = 0;
+                StartRoutine(PointAtFirstWallPiece());
                 break;
         }
     }

@@ -76,6 +76,7 @@ public sealed class CementTests : IDisposable
     {
         PourOnBowl(_bag);
         Assert.True(_bag.isStop);
+        Assert.False(_bag.isDone, "let go over the bowl, the bag does not glide back");
         Assert.False(RoomFixture.ColliderOn(_bag.SceneObject));
         Assert.True(_pourers.Enabled);
         Assert.Equal(Level1Manager.BagState, _pourers.CurrentStateName);
