@@ -93,9 +93,13 @@ for _n, _c in (('flour', P['white']), ('water', P['sky']), ('sugar', '#FFF0F5'),
 
 @sprite('cake/batter', 340, 110)
 def _batter(s):
+    # thick and creamy: the whisk's swirl, a few bubbles, a soft mound where it was stirred
     s.add(ellipse(170, 56, 152, 40, BATTER, dk(BATTER, 0.8)))
-    s.add(stroke_path('M 90 56 Q 130 36 170 56 Q 210 76 250 56', lt(BATTER, 0.5), 8))
-    s.add(hl(110, 44, 26, 8, -5, 0.5))
+    s.add(path('M 70 50 Q 120 22 170 30 Q 220 22 270 50 Q 220 42 170 46 Q 120 42 70 50 Z', lt(BATTER, 0.3), dk(BATTER, 0.85), 4))
+    s.add(stroke_path('M 100 62 Q 170 36 240 60 Q 200 78 150 68 Q 172 58 200 62', dk(BATTER, 0.85), 5))
+    for x, y, r in ((80, 58, 6), (262, 64, 5), (136, 78, 4), (226, 46, 4), (180, 84, 3)):
+        s.add(circle(x, y, r, lt(BATTER, 0.55), dk(BATTER, 0.85), 2))
+    s.add(hl(110, 40, 26, 6, -5, 0.5))
 
 
 @sprite('cake/yolk', 120, 90)

@@ -7,7 +7,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import svgkit  # noqa: E402
 import parts  # noqa: E402,F401  (shared drawings)
 for mod in ('draw_cast', 'draw_shell', 'draw_menu', 'draw_home', 'draw_activity', 'draw_settings', 'draw_fx',
-            'draw_level1', 'draw_cooking', 'draw_tap', 'draw_move', 'draw_locks',
+            'draw_level1', 'draw_cooking', 'draw_cooking_steps', 'draw_tap', 'draw_move', 'draw_locks',
             'draw_glassdeco',
             'draw_panels', 'draw_ads',
             'draw_dressup', 'draw_slush', 'draw_shopping', 'draw_garden',

@@ -19,6 +19,10 @@ public class DragControl : ToolkitStep
     public const string HouseAdName = "housead300x250";
     public const string PlateName = "Plate";
 
+    /// <summary>How near its target an item must be let go to be taken, in world units; a station
+    /// beside another keeps it under half the gap between them, so the wrong one never takes a drop.</summary>
+    public float dropDistance = DropDistance;
+
     public SceneObject? arrow;
     public SceneObject? hand;
     public SceneObject? loader;
@@ -119,7 +123,7 @@ public class DragControl : ToolkitStep
         if (curObj is null || runObj is null) return false;
         var target = Required(targetObj, nameof(targetObj));
         dist = runObj.getDistance(target);
-        bool hit = dist < DropDistance;
+        bool hit = dist < dropDistance;
         if (hit)
         {
             _proxy.Place();
