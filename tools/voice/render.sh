@@ -24,8 +24,13 @@ dotnet build -v q "$repo/tools/LittleHelpers.SoundForge" >/dev/null
 for line in "${lines[@]}"; do
   [ -z "$line" ] && continue
   name="$(slug "$line")"
-  # The same voice as the praise: en+f3, raised pitch, a little slow.
-  espeak-ng -v en+f3 -p 70 -s 140 -w "$tmp/raw.wav" "$line"
+  # The same voice as the praise (en+f3, raised pitch, a little slow); the friend Pip sounds like
+  # someone else.
+  case "$line" in
+    "And I am Pip!") voice=(-v en+m3 -p 85 -s 150) ;;
+    *) voice=(-v en+f3 -p 70 -s 140) ;;
+  esac
+  espeak-ng "${voice[@]}" -w "$tmp/raw.wav" "$line"
   sox "$tmp/raw.wav" -r 22050 -c 1 -b 16 "$tmp/conv.wav" highpass 120 treble +3
   dotnet run --no-build --project "$repo/tools/LittleHelpers.SoundForge" -- normalise "$tmp/conv.wav" "$out/$name.wav"
   echo "$name.wav  <-  $line"
