@@ -9,7 +9,7 @@ namespace LittleHelpers.Game.Shell;
 public partial class SettingsManager
 {
     /// <summary>The button's steps, loudest first; it shows the picture of the step nearest the stored volume.</summary>
-    public static readonly float[] VoiceSteps = { 1f, 0.6f, 0.3f, 0f };
+    public static IReadOnlyList<float> VoiceSteps { get; } = new[] { 1f, 0.6f, 0.3f, 0f };
 
     /// <summary>Said after a step, so a grown-up hears the new volume.</summary>
     public const string VoiceSampleLine = "Hi!";
@@ -23,7 +23,7 @@ public partial class SettingsManager
     public void VoiceVolumeControl()
     {
         BtnClickSnd();
-        int next = (NearestVoiceStep(VoiceVolume) + 1) % VoiceSteps.Length;
+        int next = (NearestVoiceStep(VoiceVolume) + 1) % VoiceSteps.Count;
         Runtime.Services.Prefs.SetFloat(VoicePlayer.VolumeKey, VoiceSteps[next]);
         ShowVoiceVolume();
         Speech.Say(Runtime, VoiceSampleLine, SceneObject, now: true);
@@ -41,7 +41,7 @@ public partial class SettingsManager
     public static int NearestVoiceStep(float volume)
     {
         int best = 0;
-        for (int i = 1; i < VoiceSteps.Length; i++)
+        for (int i = 1; i < VoiceSteps.Count; i++)
             if (MathF.Abs(VoiceSteps[i] - volume) < MathF.Abs(VoiceSteps[best] - volume)) best = i;
         return best;
     }
