@@ -199,7 +199,7 @@ def _calm_on(s):
     s.add(parts.round_button(s, 70, 66, 58, P['teal']))
     s.add(snail(72, 70, P['yellowl'], P['pink'], dk(P['teal'], 0.5)))
     # A tick where the off picture has its cross, covering it: the toggle lays this one over that one.
-    s.add(circle(100, 98, 19, P['grass'], dk(P['grass'], 0.6), 5), parts.check_mark(100, 98, 10))
+    s.add(circle(100, 98, 25, P['grass'], dk(P['grass'], 0.6), 5), parts.check_mark(100, 98, 12))
 
 
 @sprite('settings/calm_off', 140, 140)

@@ -71,7 +71,8 @@ public partial class ReturningHints : Component
         }
         _returnedAt = -1;
         WatchDrop(hand);
-        if (Runtime.Input.IsDown || Runtime.Events.Lifted is not null) { _idle = 0; return; }
+        // Holding something, or listening to a card or the helper's talk, is not sitting stuck.
+        if (Runtime.Input.IsDown || Runtime.Events.Lifted is not null || HintTurns.Of(Runtime).PointersWait) { _idle = 0; return; }
         _idle += Runtime.Clock.DeltaTime;
         if (_delay is { } d && _idle >= d)
         {

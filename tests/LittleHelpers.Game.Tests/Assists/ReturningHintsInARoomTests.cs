@@ -9,10 +9,10 @@ using LittleHelpers.Game.Tests.Levels;
 namespace LittleHelpers.Game.Tests.Assists;
 
 /// <summary>
-/// A row of choices with the hand on the first, as the decoration grids show it: pressing any choice is
-/// the move the hint asked for, so the hand does not come back to the first one afterwards.
+/// A small room built in code: a row of two choices with the hand on the first, as the decoration grids
+/// show it, and the watcher on a wait of three seconds.
 /// </summary>
-public sealed class ReturningHintsOnButtonsTests : IDisposable
+public sealed class ReturningHintsInARoomTests : IDisposable
 {
     private readonly LevelFixture _room = new();
     public void Dispose() => _room.Dispose();
@@ -54,5 +54,22 @@ public sealed class ReturningHintsOnButtonsTests : IDisposable
         _room.Run(4f);
         Assert.Equal(comesBack, hand.IsShowing);
         if (comesBack) Assert.Equal(new Vector3(-2, 0, 0), hand.Transform.Position);
+    }
+
+    [Fact]
+    public void While_a_card_is_up_the_wait_does_not_run_and_it_starts_again_once_the_card_is_gone()
+    {
+        var hand = SetUp();
+        hand.HideHand();
+        var card = _room.Obj("Card").AddComponent<Choice>();
+        HintTurns.Of(_room.Rt).CardShown(card);
+
+        _room.Run(10f);
+        Assert.False(hand.IsShowing, "the hand came back while a card had the turn");
+        card.SceneObject.SetActive(false);
+        _room.Run(2.5f);
+        Assert.False(hand.IsShowing, "the wait should start when the card goes");
+        _room.Run(1f);
+        Assert.True(hand.IsShowing);
     }
 }
