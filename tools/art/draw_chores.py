@@ -58,7 +58,8 @@ def _room(s, grade, kind):
         for y in range(40, 500, 90):
             cx = x + (y // 90 % 2) * 45
             s.add(star(cx, y, 9, dots, stroke='none') if grade == 3 else circle(cx, y, 7, dots, 'none'))
-    s.add(parts.window(1000, 70, 220, 180, sky=SKIES[grade][1]))
+    if kind != 'room':
+        s.add(parts.window(1000, 70, 220, 180, sky=SKIES[grade][1]))
     if kind == 'shed':
         for x in range(0, 1280, 80):
             s.add(rect(x, 0, 80, 500, 0, P['woodl'] if (x // 80) % 2 else lt(P['woodl'], 0.15), dk(P['woodl'], 0.9), 4))
@@ -79,7 +80,14 @@ def _room(s, grade, kind):
             s.add(rect(x, 484, 180, 140, 18, lt(ACCENT[grade], 0.2), dk(ACCENT[grade], 0.8)),
                   rect(x + 70, 500, 40, 12, 6, P['yellow'], dk(P['yellow'])))
         return
+    # The bedroom: a narrow window, a hook rail the loose shirts hang from and a chest of drawers the
+    # loose socks lie on, so nothing to carry waits in mid-air.
+    s.add(parts.window(1090, 60, 150, 190, sky=SKIES[grade][1]))
+    s.add(rect(712, 122, 370, 16, 8, P['wood']), rect(720, 138, 14, 22, 4, P['woodd']), rect(1060, 138, 14, 22, 4, P['woodd']))
     _floor(s, 520, P['woodl'])
+    s.add(shadow(910, 524, 190, 10), rect(740, 446, 340, 80, 16, P['wood']), rect(728, 434, 364, 22, 10, P['woodd']))
+    for x in (760, 920):
+        s.add(rect(x, 462, 140, 50, 10, P['woodl']), circle(x + 70, 487, 7, P['yellow']))
     s.add(ellipse(640, 640, 330, 56, lt(ACCENT[grade], 0.3), dk(ACCENT[grade])), ellipse(640, 640, 250, 38, lt(ACCENT[grade], 0.6), 'none'))
 
 
