@@ -13,7 +13,7 @@ for mod in ('draw_cast', 'draw_shell', 'draw_menu', 'draw_home', 'draw_activity'
             'draw_dressup', 'draw_slush', 'draw_shopping', 'draw_garden',
             'draw_chores', 'draw_cake', 'draw_cleaning',
             'draw_repair', 'draw_mixing', 'draw_dishes', 'draw_profiles', 'draw_places', 'draw_workshop',
-            'draw_voice', 'draw_room4'):
+            'draw_voice', 'draw_room4', 'draw_hints'):
     __import__(mod)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', 'content', 'sprites')

@@ -1,5 +1,7 @@
 using System.Numerics;
+using LittleHelpers.Engine.Content;
 using LittleHelpers.Engine.Hosting;
+using LittleHelpers.Engine.UI;
 using LittleHelpers.Game.Shell;
 using LittleHelpers.Game.Tests.Playthroughs;
 
@@ -24,6 +26,13 @@ public class CardMaskTests
     [InlineData("Shed", 1)]
     [InlineData("Locks", 2)]
     [InlineData("L2", 0)]
+    [InlineData("Breakfast", 3)]
+    [InlineData("DressFriend", 0)]
+    [InlineData("Workbench", 1)]
+    [InlineData("CraftTable", 2)]
+    [InlineData("Bath", 3)]
+    [InlineData("Playroom", 0)]
+    [InlineData("Yard", 1)]
     public void An_open_hint_card_shows_a_tapping_hand_covers_the_screen_and_lets_go_once_closed(string scene, int grade)
     {
         using var host = ShippedContent.Host();
@@ -37,9 +46,9 @@ public class CardMaskTests
             Assert.Same(sheet, host.Runtime.Events.Raycast(host.ToScreen(p)));
 
         // The card pictures its own activity, not the grade.
-        var activity = host.Get<LittleHelpers.Engine.UI.Image>(card + "/Activity").sprite!.Name;
+        var activity = host.Get<Image>(card + "/Activity").sprite!.Name;
         Assert.DoesNotContain("grade", activity);
-        Assert.Equal($"activity/hint_card_{grade}", host.Get<LittleHelpers.Engine.UI.Image>(card).sprite!.Name);
+        Assert.Equal($"activity/hint_card_{grade}", host.Get<Image>(card).sprite!.Name);
 
         // The card waits for a tap and says so with a tapping hand, without words.
         var cue = host.Object(card + "/TapCue").Transform;
@@ -55,6 +64,34 @@ public class CardMaskTests
         Assert.False(sheet!.ActiveInHierarchy);
         foreach (var p in Around)
             Assert.NotSame(sheet, host.Runtime.Events.Raycast(host.ToScreen(p)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_chain_scene_shows_its_own_activity_in_the_grade_card(int grade)
+    {
+        var chain = new ContentSceneProvider(ShippedContent.Location).Chain;
+        var shown = new List<(string Scene, string Picture)>();
+        foreach (var scene in chain)
+        {
+            using var host = ShippedContent.Host();
+            host.Prefs.SetInt("Grade", grade);
+            host.Load(scene).Step(2);
+            string card = $"/Canvas/Popups/Popup{grade}";
+            Assert.True(host.Object(card).ActiveSelf, $"{scene}: {card} is not up at grade {grade}");
+            var sheet = host.Get<Image>(card).sprite?.Name;
+            Assert.True(sheet == $"activity/hint_card_{grade}", $"{scene}: {card} is drawn on '{sheet}', not the grade's plain card");
+            var picture = host.Get<Image>(card + "/Activity").sprite?.Name;
+            Assert.True(picture is not null && !picture.Contains("grade"), $"{scene}: {card} shows '{picture}' for its activity");
+            shown.Add((scene, picture!));
+        }
+
+        var shared = shown.GroupBy(s => s.Picture).Where(gr => gr.Count() > 1)
+            .Select(gr => $"{gr.Key} on {string.Join(", ", gr.Select(s => s.Scene))}").ToList();
+        Assert.True(shared.Count == 0, $"grade {grade}: " + string.Join("; ", shared));
     }
 
     [Fact]
