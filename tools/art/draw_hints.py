@@ -23,10 +23,11 @@ def _put(s, name, cx, cy, scale, rot=0):
 def _bath(s):
     # a muddy tub and the soap that washes it
     s.add(shadow(90, 150, 80, 10))
-    _put(s, 'cleaning/tub', 90, 112, 0.23)
-    _put(s, 'cleaning/mud', 76, 92, 0.42)
-    _put(s, 'cleaning/foam', 110, 86, 0.36)
-    _put(s, 'cleaning/soap', 122, 44, 0.42, -18)
+    _put(s, 'cleaning/tub', 90, 118, 0.23)
+    _put(s, 'cleaning/mud', 66, 92, 0.6)
+    _put(s, 'cleaning/mud', 102, 104, 0.42)
+    _put(s, 'cleaning/foam', 122, 92, 0.42)
+    _put(s, 'cleaning/soap', 118, 46, 0.5, -18)
 
 
 @sprite('activity/card_playroom', 180, 180)
@@ -50,26 +51,30 @@ def _yard(s):
 
 @sprite('activity/card_breakfast', 180, 180)
 def _breakfast(s):
-    # pancakes cooking in the pan
-    s.add(shadow(90, 150, 78, 10))
-    _put(s, 'cooking/pan', 84, 112, 0.5)
-    _put(s, 'cooking/pancake_done', 70, 100, 0.42)
+    # batter stirred in the bowl, then a pancake in the pan
+    s.add(shadow(90, 156, 80, 10))
+    _put(s, 'cake/bowl', 62, 70, 0.3)
+    _put(s, 'mixing/spoon', 80, 44, 0.32, 20)
+    _put(s, 'cooking/pan', 104, 128, 0.44)
+    _put(s, 'cooking/pancake_done', 92, 118, 0.38)
 
 
 @sprite('activity/card_dressfriend', 180, 180)
 def _dressfriend(s):
     # two caps to choose from
     s.add(shadow(90, 152, 74, 10))
-    _put(s, 'dressup/cap_1', 62, 124, 0.42, -8)
-    _put(s, 'dressup/cap_0', 100, 76, 0.56, 6)
+    _put(s, 'dressup/cap_1', 60, 128, 0.46, -8)
+    _put(s, 'dressup/cap_0', 98, 74, 0.62, 6)
 
 
 @sprite('activity/card_workbench', 180, 180)
 def _workbench(s):
     # the toy truck and the screwdriver that fixes its wheel
     s.add(shadow(90, 150, 80, 10))
-    _put(s, 'mixing/truck', 84, 114, 0.27)
-    _put(s, 'chores/screwdriver', 122, 52, 0.5, 20)
+    _put(s, 'mixing/truck', 84, 104, 0.27)
+    _put(s, 'mixing/wheel', 38, 127, 0.27)
+    _put(s, 'mixing/wheel', 130, 127, 0.27)
+    _put(s, 'chores/screwdriver', 128, 48, 0.55, 20)
 
 
 @sprite('activity/card_crafttable', 180, 180)
