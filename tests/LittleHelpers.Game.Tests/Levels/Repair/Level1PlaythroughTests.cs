@@ -32,7 +32,7 @@ public sealed class Level1PlaythroughTests
         Assert.Equal(new Color(0, 0, 1, 1), lines[1].color);
         Assert.All(lines, l => Assert.True(l.positionCount >= 5, $"a stroke of {l.positionCount} points"));
 
-        var deco = host.Get<Deco>("/Deco");
+        var deco = host.Get<Deco>("/Decoration");
         Assert.True(deco.IsOpen);
         Assert.Equal("repair/floor_2", deco.floorObj!.GetComponent<Image>()!.sprite!.Name);
         Assert.Equal("repair/pot_2", deco.potObj!.GetComponent<SpriteRenderer>()!.sprite!.Name);
