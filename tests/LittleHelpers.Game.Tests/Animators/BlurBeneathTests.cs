@@ -94,13 +94,33 @@ public class BlurBeneathTests
     }
 
     [Fact]
-    public void The_terms_card_on_the_home_screen_blurs_the_grades_behind_it()
+    public void The_terms_card_on_the_home_screen_blurs_the_grades_behind_it_until_it_is_closed()
     {
         using var host = ShippedContent.Host();
         host.Load("Home").RunSeconds(1f);
         var sheet = host.Get<CardMask>("/Canvas/TermsPanel").Sheet!;
         Assert.True(host.Object("/Canvas/TermsPanel").ActiveSelf);
         Assert.True(BlurBeneath.IsBlurring(host.Runtime, sheet));
+
+        host.Tap("/Canvas/TermsPanel/Ok").Step();
+        Assert.False(AnyPassRuns(host));
+    }
+
+    // The dialog is parked beside the screen rather than switched off, so a blur tied to its mask would
+    // stay on over the scene for good.
+    [Fact]
+    public void The_exit_dialog_parked_beside_the_screen_leaves_the_scene_sharp()
+    {
+        using var host = ShippedContent.Host();
+        host.Prefs.SetInt("Term", 1);
+        host.Load("Boot");
+        Assert.True(host.RunUntil(() => host.SceneName == "menu", 4));
+
+        host.Back().Step();
+        host.Tap("/ExitPanel/Dialog/Panel/No").RunSeconds(1f);
+
+        Assert.True(host.Object("/ExitPanel/Dialog").ActiveSelf);
+        Assert.False(AnyPassRuns(host));
     }
 
     [Fact]
