@@ -1,5 +1,6 @@
 using System.Numerics;
 using LittleHelpers.Engine;
+using LittleHelpers.Engine.Audio;
 using LittleHelpers.Game.Levels.Repair;
 
 namespace LittleHelpers.Game.Tests.Levels.Repair;
@@ -57,6 +58,26 @@ public sealed class TyreTests : IDisposable
         Assert.Equal(angle, M.Nuts[0]!.Transform.LocalEulerAngles.Z);
         Assert.Equal(0f, _room.Bar.value);
         Assert.Equal(Level1Manager.NewTyreShown, M.NewTyre!.Transform.Position);
+    }
+
+    [Fact]
+    public void The_wrench_falls_silent_with_the_third_nut_while_the_finger_stays_down()
+    {
+        Nuts(4);
+        var wrench = _room.Level.Obj("WrenchSound").AddComponent<AudioSource>();
+        wrench.clip = new AudioClip("wrench", null, new float[10], 10, 1);
+        wrench.loop = true;
+        M.WrenchSound = wrench;
+        _room.Level.FingerAt(0, 0);
+        _room.Rt.Input.Press();
+        _room.Level.Step(455 * 2 + 100);
+        Assert.True(wrench.isPlaying);
+        _room.Level.Step(455);
+        Assert.False(M.isTyre);
+        Assert.False(wrench.isPlaying);
+        _room.Level.Step(100);
+        Assert.False(wrench.isPlaying);
+        _room.Level.Release();
     }
 
     [Fact]
