@@ -123,7 +123,17 @@ public partial class ReturningHints : Component
         bool same = _hint is { Glide: null } h && Vector3.Distance(h.Position, at) < SameSpot && h.Rotation == turn;
         // What the hand points at may still be sliding in: look again now and then, for a while, until
         // something is there. A hand pointing at a bare place (where to drop) keeps no hint to bring back.
-        if (same && (_hint!.Subject is not null || _looks >= MostLooks || (_lookAgain -= Runtime.Clock.UnscaledDeltaTime) > 0)) return;
+        if (same && (_hint!.Subject is not null || _looks >= MostLooks)) return;
+        // Looking is a few raycasts: a hand that moves on every frame is looked at a few times a second.
+        if ((_lookAgain -= Runtime.Clock.UnscaledDeltaTime) > 0)
+        {
+            if (!same)
+            {
+                _hint = new HintSnapshot(at, turn, null, null);
+                _looks = 0;
+            }
+            return;
+        }
         _looks = same ? _looks + 1 : 0;
         _lookAgain = LookAgainSeconds;
         _hint = new HintSnapshot(at, turn, null, TouchableNear(at));
