@@ -250,16 +250,6 @@ for _i in range(8):
     sprite('level1/outline_%d' % _i, 140, 140)(lambda s, i=_i: s.add(toys.silhouette(i)))
 
 
-@sprite('level1/crack', 260, 180)
-def _crack(s):
-    d = 'M 20 40 L 70 64 L 96 40 L 130 92 L 168 78 L 196 130 L 240 140'
-    s.add(stroke_path(d, '#5A4E44', 16), stroke_path(d, '#2E2620', 7))
-    s.add(stroke_path('M 130 92 L 120 140 L 136 166', '#5A4E44', 10), stroke_path('M 130 92 L 120 140 L 136 166', '#2E2620', 4))
-    s.add(stroke_path('M 96 40 L 110 14', '#5A4E44', 10), stroke_path('M 96 40 L 110 14', '#2E2620', 4))
-    for x, y in ((40, 70), (150, 110), (210, 120), (84, 30)):
-        s.add(circle(x, y, 5, '#8A7C70', 'none'))
-
-
 @sprite('level1/flower_zoom', 900, 600)
 def _flower_zoom(s):
     s.add(parts.card(20, 20, 860, 550, P['cream'], P['grass'], 56))
