@@ -29,6 +29,17 @@ public sealed class Gestures
         _driver.StepFrame();
     }
 
+    /// <summary>Presses at a point and keeps the finger there, still, for the time given, then lets go.</summary>
+    public void Hold(Vector2 screen, float seconds)
+    {
+        _driver.MovePointer(screen);
+        _driver.StepFrame();
+        _driver.Press();
+        Frames(Math.Max(1, FramesFor(seconds)));
+        _driver.Release();
+        _driver.StepFrame();
+    }
+
     /// <summary>Press at the first point, move through the others over the time given, release at the last.</summary>
     public void Path(float seconds, IReadOnlyList<Vector2> points, int stepsPerSegment = 0)
     {

@@ -12,6 +12,7 @@ namespace LittleHelpers.Engine.Hosting;
 /// steps:
 ///   - wait: 1.5
 ///   - tap: /Canvas/Play            # an object path, or a world point [x, y]
+///   - hold: { at: /Canvas/Dirt, seconds: 2 }   # press and keep still there, then let go (1 s alone)
 ///   - press: /Canvas/Item          # press: / release: move there first; "release" alone lets go where it is
 ///   - drag: { from: /Canvas/Item, to: /Canvas/Target, seconds: 0.5 }
 ///   - rub: { path: /Dirt, strokes: 4, width: 1.5 }
@@ -100,6 +101,19 @@ public static class PlaythroughReader
                 }
             case "tap":
                 return new PlaythroughStep(PlaythroughStepKind.Tap, line) { To = Target(firstValue, file, where) };
+            case "hold":
+                {
+                    if (firstValue is not YamlMappingNode h)
+                        return new PlaythroughStep(PlaythroughStepKind.Hold, line) { To = Target(firstValue, file, where), Seconds = 1f };
+                    foreach (var (k, _) in h.Children)
+                        if (Scalar(k, file, where) is not ("at" or "seconds"))
+                            throw Error(file, k, $"{where}: hold takes 'at' and 'seconds', not '{Scalar(k, file, where)}'");
+                    return new PlaythroughStep(PlaythroughStepKind.Hold, line)
+                    {
+                        To = Target(Get(h, "at") ?? throw Error(file, h, $"{where}: hold has no 'at'"), file, where),
+                        Seconds = Get(h, "seconds") is { } hs ? Float(hs, file, where) : 1f,
+                    };
+                }
             case "press":
                 return new PlaythroughStep(PlaythroughStepKind.Press, line) { To = OptionalTarget(firstValue, file, where) };
             case "release":

@@ -63,6 +63,9 @@ public sealed class PlaythroughRunner
             case PlaythroughStepKind.Tap:
                 _gestures.Tap(step.To!.Value.ToScreen(runtime));
                 return null;
+            case PlaythroughStepKind.Hold:
+                _gestures.Hold(step.To!.Value.ToScreen(runtime), step.Seconds);
+                return null;
             case PlaythroughStepKind.Press:
                 if (step.To is { } p) _driver.MovePointer(p.ToScreen(runtime));
                 _driver.Press();
@@ -112,7 +115,7 @@ public sealed class PlaythroughRunner
         PlaythroughStepKind.Check or PlaythroughStepKind.WaitUntil => $"{step.Kind} {step.Check}",
         PlaythroughStepKind.Drag => $"drag {step.From} -> {step.To}",
         PlaythroughStepKind.Load => $"load {step.Name}",
-        PlaythroughStepKind.Tap or PlaythroughStepKind.Press or PlaythroughStepKind.Release or PlaythroughStepKind.Rub =>
+        PlaythroughStepKind.Tap or PlaythroughStepKind.Hold or PlaythroughStepKind.Press or PlaythroughStepKind.Release or PlaythroughStepKind.Rub =>
             step.To is { } t ? $"{step.Kind} {t}" : step.Kind.ToString(),
         _ => step.Kind.ToString(),
     };

@@ -1,3 +1,3 @@
 namespace LittleHelpers.Engine.Hosting;
 
-public enum PlaythroughStepKind { Wait, WaitUntil, Tap, Press, Release, Drag, Rub, Back, Capture, Check, Load }
+public enum PlaythroughStepKind { Wait, WaitUntil, Tap, Hold, Press, Release, Drag, Rub, Back, Capture, Check, Load }

@@ -4,6 +4,7 @@ namespace LittleHelpers.Engine.Input;
 
 // Hold to rub: a finger that holds a dragged thing still keeps rubbing with it. The game sees the pointer
 // sway a little back and forth around the finger, so rubbing that counts drag moves goes on by itself.
+// A press held still on something rubbed in place sways the same way, and the sway begins its drag.
 public sealed partial class EventSystem
 {
     /// <summary>Seconds a drag must stand still before it starts to rub.</summary>
@@ -28,9 +29,10 @@ public sealed partial class EventSystem
     /// <summary>Sways the pointer the game sees while a drag stands still; false when the finger is its own.</summary>
     private bool RunHoldToRub(PointerInput input)
     {
-        if (!HoldToRub || !_pressed || !_dragging || !input.HostIsDown || input.HostReleasedThisFrame)
-            return StopRubbing();
+        if (!HoldToRub || !_pressed || !input.HostIsDown || input.HostReleasedThisFrame) return StopRubbing();
         var finger = input.HostPosition;
+        if (!_dragging && !CarriesHeldDrag(finger) && !(_dragHandler is { IsDestroyed: false } d && RubbedInPlace(d)))
+            return StopRubbing();
         if (Vector2.Distance(finger, _stillAt) > StillPixels)
         {
             _stillAt = finger;
@@ -46,6 +48,23 @@ public sealed partial class EventSystem
         float sway = MathF.Sin(2 * MathF.PI * RubStrokesPerSecond * _swayTime) * reach;
         input.Replay(new PointerState(finger + new Vector2(sway, 0), Down: true));
         return true;
+    }
+
+    // A held drag gets no drag events; it rubs once the finger has taken it away from where it was pressed.
+    private bool CarriesHeldDrag(Vector2 finger)
+    {
+        if (_downHandler is not { IsDestroyed: false } h || Vector2.Distance(finger, _data.pressPosition) <= DragThresholdPixels)
+            return false;
+        foreach (var c in h.components)
+            if (c is IHeldDrag { CanBeCarried: true } && c.IsActiveAndEnabled) return true;
+        return false;
+    }
+
+    private static bool RubbedInPlace(SceneObject receiver)
+    {
+        foreach (var c in receiver.components)
+            if (c is IRubbedInPlace && c.IsActiveAndEnabled) return true;
+        return false;
     }
 
     private bool StopRubbing()

@@ -7,6 +7,8 @@ namespace LittleHelpers.Engine.Input;
 // letting go; the next tap carries it there as a finger would, in frames, and lets go. The game sees an
 // ordinary press, drag and release through the same pointer, so every drag works without knowing.
 // A second tap on the item itself puts it down where it was; one on a button puts it back and presses it.
+// A finger that stays down on the place keeps the item there, under it, until it lifts: a tool so
+// carried rubs where it is held still, as after a drag.
 public sealed partial class EventSystem
 {
     /// <summary>How much bigger a lifted item shows.</summary>
@@ -16,7 +18,7 @@ public sealed partial class EventSystem
     /// <summary>Seconds it holds the item there before letting go, so drop zones feel it arrive.</summary>
     public const float SettleSeconds = 0.15f;
 
-    private enum Assist { Idle, Lifted, Carrying, PassPress, Swallow }
+    private enum Assist { Idle, Lifted, Carrying, Holding, PassPress, Swallow }
 
     private Assist _assist;
     private SceneObject? _lifted;
@@ -48,7 +50,12 @@ public sealed partial class EventSystem
                 break;
             case Assist.Carrying:
                 _carried += _runtime.Clock.UnscaledDeltaTime;
-                if (_carried >= CarrySeconds + SettleSeconds)
+                if (_carried >= CarrySeconds && input.HostIsDown && !input.HostReleasedThisFrame)
+                {
+                    _assist = Assist.Holding;
+                    WhileHolding(input);
+                }
+                else if (_carried >= CarrySeconds + SettleSeconds)
                 {
                     input.Replay(new PointerState(_carryTo, Down: false, Released: true));
                     _assist = Assist.Swallow;
@@ -58,6 +65,9 @@ public sealed partial class EventSystem
                     var at = Vector2.Lerp(_liftHome, _carryTo, Math.Min(1f, _carried / CarrySeconds));
                     input.Replay(new PointerState(at, Down: true));
                 }
+                break;
+            case Assist.Holding:
+                WhileHolding(input);
                 break;
             case Assist.PassPress:
                 // The tap that put the item back was meant for a button: hand it on, a frame late.
@@ -84,7 +94,7 @@ public sealed partial class EventSystem
     {
         // Scroll views and sliders are moved, not carried.
         if (_dragHandler is { IsDestroyed: false } d && d.GetComponent<ScrollRect>() is null
-            && d.GetComponent<Slider>() is null && d.GetComponent<Scrollbar>() is null) return d;
+            && d.GetComponent<Slider>() is null && d.GetComponent<Scrollbar>() is null && !RubbedInPlace(d)) return d;
         if (_downHandler is { IsDestroyed: false } h)
             foreach (var c in h.components)
                 if (c is IHeldDrag { CanBeCarried: true } && c.IsActiveAndEnabled) return h;
@@ -118,6 +128,20 @@ public sealed partial class EventSystem
             _assist = Assist.Carrying;
             input.Replay(new PointerState(_liftHome, Down: true));
         }
+    }
+
+    // The carried item is the real finger's now: it follows it, rubs where it stands still, and is let
+    // go where the finger lifts.
+    private void WhileHolding(PointerInput input)
+    {
+        if (!input.HostIsDown || input.HostReleasedThisFrame)
+        {
+            StopRubbing();
+            input.Replay(new PointerState(input.HostPosition, Down: false, Released: true));
+            _assist = Assist.Swallow;
+            return;
+        }
+        if (!RunHoldToRub(input)) input.Replay(new PointerState(input.HostPosition, Down: true));
     }
 
     /// <summary>Lets go where the item was picked up, so it goes home as after a tap.</summary>

@@ -1,11 +1,14 @@
 using System.Numerics;
 using LittleHelpers.Engine;
+using LittleHelpers.Engine.Input;
 
 namespace LittleHelpers.Game.Toolkit;
 
 /// <summary>
 /// A swipe anywhere on the screen, read from the pointer each frame. Each direction owns a
-/// 60-degree sector around its axis; diagonals and taps fire nothing.
+/// 60-degree sector around its axis; diagonals fire nothing. Taps fire nothing either, unless easier
+/// hands are on: then a tap on the open scene (on nothing that takes a tap or a drag) stands for the
+/// swipe, in the first direction wanted (left, right, up, down).
 /// </summary>
 public class SwipeControl : Component
 {
@@ -43,6 +46,11 @@ public class SwipeControl : Component
 
         secondPressPos = input.Position;
         var d = secondPressPos - firstPressPos;
+        if (IsTapOnTheOpenScene(d))
+        {
+            FireFirstWanted();
+            return;
+        }
         currentSwipe = d == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(d);
         var s = currentSwipe;
         bool alongY = -SectorHalf < s.X && s.X < SectorHalf;
@@ -51,6 +59,26 @@ public class SwipeControl : Component
         if (s.Y < 0 && alongY) Fire(Down, SwipeDown);
         if (s.X < 0 && alongX) Fire(Left, SwipeLeft);
         if (s.X > 0 && alongX) Fire(Right, SwipeRight);
+    }
+
+    private bool IsTapOnTheOpenScene(Vector2 moved)
+    {
+        var events = Runtime.Events;
+        if (!events.TapToPlace || moved.Length() > events.DragThresholdPixels) return false;
+        var hit = events.Raycast(firstPressPos);
+        return hit is null || (EventSystem.FindHandler(hit, PointerEventKind.Click) is null
+            && EventSystem.FindHandler(hit, PointerEventKind.Drag) is null
+            && EventSystem.FindHandler(hit, PointerEventKind.Down) is null);
+    }
+
+    private void FireFirstWanted()
+    {
+        foreach (var (wanted, list) in new[] { (Left, SwipeLeft), (Right, SwipeRight), (Up, SwipeUp), (Down, SwipeDown) })
+        {
+            if (!wanted || list.Count == 0) continue;
+            list.Invoke();
+            return;
+        }
     }
 
     private static void Fire(bool wanted, ActionList list)

@@ -57,6 +57,19 @@ public sealed class PlaythroughRunnerTests : IDisposable
         Assert.True(overTarget.Count(p => p.X > 3.9f) >= 3);
     }
 
+    [Theory]
+    [InlineData("hold: { at: [-2, 1], seconds: 1.5 }", 1.5f)]
+    [InlineData("hold: [-2, 1]", 1f)]
+    public void A_hold_presses_once_and_keeps_the_finger_still_there_for_its_time(string step, float seconds)
+    {
+        Run($"scene: Play\nsteps:\n  - {step}\n  - wait: 0.5\n");
+        var probe = _host.Get<PointerProbe>("/Canvas/Item");
+        Assert.Equal(1, probe.taps);
+        Assert.All(probe.downPath, p => Assert.True(System.Numerics.Vector2.Distance(p, new(-2, 1)) < 0.001f, $"moved to {p}"));
+        Assert.InRange(probe.downTimes[^1] - probe.downTimes[0], seconds - 0.05f, seconds + 0.05f);
+        Assert.False(_host.Runtime.Input.IsDown);
+    }
+
     [Fact]
     public void A_load_step_changes_scene_the_way_the_game_does_and_fails_on_an_unknown_name()
     {
@@ -91,6 +104,8 @@ public sealed class PlaythroughRunnerTests : IDisposable
     [InlineData("scene: Play\nsteps:\n  - field: /A#B.c\n", "'field' needs 'equals'")]
     [InlineData("scene: Play\nspeed: 2\nsteps: []\n", "unknown key 'speed'")]
     [InlineData("scene: [Play\n", "not valid YAML")]
+    [InlineData("scene: Play\nsteps:\n  - hold: { seconds: 2 }\n", "taps.yaml:3: step 1: hold has no 'at'")]
+    [InlineData("scene: Play\nsteps:\n  - hold: { at: /Canvas/Item, for: 2 }\n", "hold takes 'at' and 'seconds', not 'for'")]
     public void A_file_that_cannot_be_read_names_the_line_and_the_problem(string yaml, string expected)
     {
         var ex = Assert.Throws<PlaythroughException>(() => PlaythroughReader.Read(yaml, "taps.yaml"));

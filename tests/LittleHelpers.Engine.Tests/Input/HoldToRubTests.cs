@@ -48,4 +48,47 @@ public class HoldToRubTests
         Assert.Empty(item.xs);
         Assert.False(w.Runtime.Events.Rubbing);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_held_still_on_something_rubbed_in_place_begins_rubbing_and_a_tap_never_lifts_it(bool marked)
+    {
+        var w = new TestWorld();
+        w.Runtime.Events.HoldToRub = w.Runtime.Events.TapToPlace = true;
+        var surface = w.Image(w.Canvas("c").SceneObject, "blob", 0, 0, 300, 200).SceneObject;
+        var log = surface.AddComponent<DragRecorder>();
+        if (marked) surface.AddComponent<RubSurface>();
+        w.Frame();
+
+        w.PressAt(Vector2.Zero);
+        for (int i = 0; i < 60; i++) w.Frame();
+        w.ReleaseAt(Vector2.Zero);
+        for (int i = 0; i < 30; i++) w.Frame();
+
+        // Unmarked, a still press is a slow tap: it lifts the receiver for the next tap to place.
+        Assert.Equal(marked ? new[] { "down", "begin", "drag", "up", "end" } : new[] { "down" }, log.log);
+        Assert.Equal(marked ? null : surface, w.Runtime.Events.Lifted);
+        w.Tap(Vector2.Zero);
+        Assert.Null(w.Runtime.Events.Lifted);
+    }
+
+    [Fact]
+    public void A_held_item_dragged_off_its_place_and_held_still_sways_with_the_finger()
+    {
+        var w = new TestWorld();
+        w.Runtime.Events.HoldToRub = true;
+        var obj = w.Sprite("tool", Vector2.Zero, 0).SceneObject;
+        obj.AddComponent<LittleHelpers.Engine.Physics.BoxCollider2D>();
+        obj.AddComponent<HeldItem>();
+        w.Frame();
+
+        w.PressAt(Vector2.Zero);
+        w.MoveTo(new Vector2(1, 0));
+        var xs = new List<float>();
+        for (int i = 0; i < 90; i++) { w.Frame(); xs.Add(obj.Transform.Position.X); }
+
+        Assert.True(w.Runtime.Events.Rubbing);
+        Assert.True(xs.Max() > 1.05f && xs.Min() < 0.95f, $"the tool stayed between {xs.Min()} and {xs.Max()}");
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LittleHelpers.Engine.Input;
 using LittleHelpers.Engine.Physics;
 using LittleHelpers.Engine.UI;
 
@@ -171,5 +172,65 @@ public class TapToPlaceTests
         Assert.Null(w.Runtime.Events.Lifted);
         Assert.False(w.Runtime.Input.IsDown);
         Assert.Equal(new[] { "down" }, item.log);
+    }
+
+    [Fact]
+    public void A_finger_held_on_the_place_keeps_the_item_under_it_rubbing_until_it_lifts()
+    {
+        var (w, item) = World();
+        var counter = item.SceneObject.AddComponent<DragCounter>();
+        w.Runtime.Events.HoldToRub = true;
+        w.Tap(Home);
+
+        w.PressAt(Place);
+        for (int i = 0; i < 90; i++) w.Frame();
+        counter.xs.Clear();
+        for (int i = 0; i < 60; i++) w.Frame();
+
+        Assert.DoesNotContain("up", item.log);
+        Assert.True(w.Runtime.Input.IsDown, "the item was let go while the finger was still down");
+        Assert.True(w.Runtime.Events.Rubbing);
+        float place = w.Screen(Place).X, reach = EventSystem.RubReachAt720 * w.Runtime.Screen.Height / 720f;
+        Assert.InRange(counter.xs.Max() - place, reach * 0.5f, reach + 0.01f);
+        Assert.InRange(place - counter.xs.Min(), reach * 0.5f, reach + 0.01f);
+
+        w.ReleaseAt(Place);
+        Settle(w);
+        Assert.Equal(new[] { "down", "begin", "drag", "up", "end" }, item.log);
+        Assert.Null(w.Runtime.Events.Lifted);
+        Assert.False(w.Runtime.Events.Rubbing);
+        Assert.False(w.Runtime.Input.IsDown);
+        // Nothing is left over: the next tap lifts again.
+        w.Tap(Home);
+        Assert.NotNull(w.Runtime.Events.Lifted);
+    }
+
+    [Fact]
+    public void A_held_item_carried_onto_a_held_finger_follows_it_and_rubs_where_it_stands()
+    {
+        var w = new TestWorld();
+        w.Runtime.Events.TapToPlace = w.Runtime.Events.HoldToRub = true;
+        var obj = w.Sprite("tool", Home, 0).SceneObject;
+        obj.AddComponent<BoxCollider2D>();
+        var tool = obj.AddComponent<HeldItem>();
+        w.Frame();
+
+        w.Tap(Home);
+        w.PressAt(Place);
+        for (int i = 0; i < 60; i++) w.Frame();
+        var further = Place + new Vector2(0, -1);
+        w.MoveTo(further);
+        var xs = new List<float>();
+        for (int i = 0; i < 90; i++) { w.Frame(); xs.Add(obj.Transform.Position.X); }
+
+        Assert.Equal(0, tool.releases);
+        Assert.True(w.Runtime.Events.Rubbing);
+        Assert.True(xs.Max() > further.X + 0.05f && xs.Min() < further.X - 0.05f, $"the tool stayed between {xs.Min()} and {xs.Max()}");
+        Assert.Equal(further.Y, obj.Transform.Position.Y, 2);
+
+        w.ReleaseAt(further);
+        Settle(w);
+        Assert.Equal(1, tool.releases);
+        Assert.InRange(obj.Transform.Position.X, further.X - 0.3f, further.X + 0.3f);
     }
 }

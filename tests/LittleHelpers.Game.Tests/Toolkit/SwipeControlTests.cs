@@ -7,11 +7,15 @@ public class SwipeControlTests
 {
     private readonly ToolkitRig _rig = new();
 
-    private List<string> Swipe(bool directionsOn, Vector2 move, bool detecting = true)
+    private List<string> Swipe(bool directionsOn, Vector2 move, bool detecting = true) =>
+        Swipe(directionsOn ? "up,down,left,right" : "", move, detecting);
+
+    private List<string> Swipe(string wanted, Vector2 move, bool detecting = true)
     {
         var fired = new List<string>();
         var sc = _rig.Obj("Swipe", image: false).AddComponent<SwipeControl>();
-        sc.Up = sc.Down = sc.Left = sc.Right = directionsOn;
+        var on = wanted.Split(',');
+        (sc.Up, sc.Down, sc.Left, sc.Right) = (on.Contains("up"), on.Contains("down"), on.Contains("left"), on.Contains("right"));
         sc.isDetecting = detecting;
         sc.SwipeUp.AddListener(() => fired.Add("up"));
         sc.SwipeDown.AddListener(() => fired.Add("down"));
@@ -72,5 +76,33 @@ public class SwipeControlTests
         _rig.Run(0.1f);
 
         Assert.Empty(fired);
+    }
+
+    [Theory]
+    [InlineData("up,down,left,right", 0, 0, "left")]
+    [InlineData("down,up", 3, 0, "up")]            // a finger that shook a little is still a tap
+    [InlineData("down", 0, 0, "down")]
+    [InlineData("right,left", 200, 0, "right")]    // a swipe stays a swipe
+    [InlineData("", 0, 0, "")]
+    public void With_easier_hands_a_tap_on_the_open_scene_stands_for_the_first_wanted_swipe(string wanted, float dx, float dy, string expected)
+    {
+        _rig.Rt.Events.TapToPlace = true;
+        Assert.Equal(expected, string.Join(",", Swipe(wanted, new Vector2(dx, dy))));
+    }
+
+    [Fact]
+    public void With_easier_hands_a_tap_on_a_button_is_the_button_s_and_no_swipe()
+    {
+        _rig.Rt.Events.TapToPlace = true;
+        _rig.Rt.CreateObject("Main Camera").AddComponent<LittleHelpers.Engine.Rendering.Camera>().Transform.Position = new Vector3(0, 0, -10);
+        var button = _rig.Obj("Button", image: false);
+        button.AddComponent<LittleHelpers.Engine.Physics.BoxCollider2D>();
+        button.AddComponent<LittleHelpers.Engine.UI.Button>();
+        var at = LittleHelpers.Engine.Hosting.ScreenPoints.ScreenToWorld(_rig.Rt, new Vector2(400, 300));
+        button.Transform.Position = new Vector3(at.X, at.Y, 0);
+        Assert.Empty(Swipe(true, Vector2.Zero));
+        // The same tap beside the button is the swipe's.
+        button.Transform.Position += new Vector3(5, 0, 0);
+        Assert.Equal(new[] { "left" }, Swipe(true, Vector2.Zero));
     }
 }

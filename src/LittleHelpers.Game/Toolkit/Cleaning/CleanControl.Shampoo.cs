@@ -23,6 +23,7 @@ public partial class CleanControl
         if (shamppastParent is null) return;
         _blobs = Blobs.ChildrenOf(shamppastParent);
         foreach (var b in _blobs) Patches.GroupOf(b);
+        RubbedByFinger.Mark(shamppastParent);
     }
 
     public void BeginDragShamp(SceneObject obj)

@@ -22,6 +22,7 @@ public partial class CleanToolSetup
         if (shamppastParent is null) return;
         shampPastes = Blobs.ChildrenOf(shamppastParent);
         foreach (var b in shampPastes) Patches.GroupOf(b);
+        RubbedByFinger.Mark(shamppastParent);
     }
 
     private void CollectBloods()
