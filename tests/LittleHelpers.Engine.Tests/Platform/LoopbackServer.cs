@@ -34,7 +34,7 @@ public sealed class LoopbackServer : IDisposable
                 listener.Start();
                 return address;
             }
-            catch (HttpListenerException) when (attempt < 10)
+            catch (Exception ex) when (ex is HttpListenerException or SocketException && attempt < 10)
             {
                 listener.Close();
                 listener = new HttpListener();

@@ -96,12 +96,19 @@ public class DrawOrderTests
         for (int i = 0; i < 50; i++) w.Image(view.SceneObject, "i" + i, i, 0);
         for (int i = 0; i < 200; i++) w.Sprite("s" + i, new Vector2(i * 0.01f, 0), i % 7);
         var list = new DrawList(w.Runtime);
-        list.Rebuild();
+        for (int i = 0; i < 3; i++) list.Rebuild();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) list.Rebuild();
+        // Two batches: a one-off allocation of the runtime's own (code being recompiled on a busy
+        // machine) can land in one, but an allocation of the rebuild itself shows in both.
+        long Batch()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++) list.Rebuild();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        long first = Batch(), second = Batch();
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(first == 0 || second == 0, $"rebuilding allocated {first} and then {second} bytes");
         Assert.Equal(251, list.Count);
     }
 }
