@@ -24,7 +24,7 @@ public class GradeControl : Component
 
     public void InitSetup()
     {
-        grade = Runtime.Services.Prefs.GetInt(GameKeys.Grade, 0);
+        grade = CurrentGrade.Read(Runtime.Services.Prefs);
         int g = grade;
         if (Has(mySprs, nameof(mySprs)) && mySprs[g] is { } spr) SceneObject.SetSprite(spr, 100f, true);
         if (Has(myPoses, nameof(myPoses)) && myPoses[g] is { } place) SceneObject.SetPosition(place);

@@ -12,7 +12,7 @@ public static class LevelProgress
     /// </summary>
     public static void CompleteGrade(IPrefsStore prefs) => prefs.InTransaction(() =>
     {
-        int g = prefs.GetInt(GameKeys.Grade, 0);
+        int g = CurrentGrade.Read(prefs);
         prefs.SetString(GameKeys.LevelFin, CommonManager.UpdateLevels(prefs.GetString(GameKeys.LevelFin, GameKeys.LevelFinDefault), g));
         if (g <= GameKeys.GradeCount - 2)
             prefs.SetString(GameKeys.Level, CommonManager.UpdateLevels(prefs.GetString(GameKeys.Level, GameKeys.LevelDefault), g + 1));

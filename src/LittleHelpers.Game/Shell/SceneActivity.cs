@@ -43,15 +43,24 @@ public class SceneActivity : Component
 
     protected override void Start()
     {
-        var prefs = Runtime.Services.Prefs;
+        int grade = CurrentGrade.Read(Runtime.Services.Prefs);
         stepCount = 0;
         MarkStep();
         if (popups.Length > 0)
         {
             popups.Active(false);
-            popups[prefs.GetInt(GameKeys.Grade, 3)].SetActive(true);
+            popups[ForGrade(grade, popups.Length, nameof(popups))].SetActive(true);
         }
-        if (bg is not null) bg.SetSprite(bgSprs[prefs.GetInt(GameKeys.Grade, 0)], 100, true);
+        if (bg is not null && bgSprs.Length > 0) bg.SetSprite(bgSprs[ForGrade(grade, bgSprs.Length, nameof(bgSprs))], 100, true);
+    }
+
+    // A grade the list has no entry for (a short list, a grade from a newer build) falls back to the
+    // first one: the card is the only way into the activity, so one must show.
+    private int ForGrade(int grade, int count, string list)
+    {
+        if (grade >= 0 && grade < count) return grade;
+        Log.Warning($"SceneActivity on '{SceneObject.Path}': {list} has no entry for grade {grade} (it holds {count})");
+        return CurrentGrade.Default;
     }
 
     private void MarkStep()

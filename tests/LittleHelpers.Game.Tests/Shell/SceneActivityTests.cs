@@ -2,6 +2,7 @@ using System.Numerics;
 using LittleHelpers.Engine;
 using LittleHelpers.Engine.Rendering;
 using LittleHelpers.Engine.UI;
+using LittleHelpers.Game.Presentation.Animators;
 using LittleHelpers.Game.Shell;
 
 namespace LittleHelpers.Game.Tests.Shell;
@@ -110,19 +111,32 @@ public class SceneActivityTests
         Assert.Equal(new Vector2(1280, 720), bg.GetComponent<RectTransform>()!.sizeDelta);
     }
 
-    [Fact]
-    public void Without_a_stored_grade_the_popup_is_the_last_one_and_the_background_the_first()
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(2, 2)]
+    [InlineData(9, 0)]
+    public void The_card_the_room_and_the_hosts_greeting_follow_one_grade(int? stored, int shown)
     {
-        _act.popups = new[] { Obj("P0"), Obj("P1"), Obj("P2"), Obj("P3", false) };
+        if (stored is { } g) _rt.Services.Prefs.SetInt("Grade", g);
+        _act.popups = new[] { Obj("P0"), Obj("P1"), Obj("P2"), Obj("P3") };
         var bg = Obj("Bg");
         var img = bg.AddComponent<Image>();
         _act.bg = bg;
         _act.bgSprs = Enumerable.Range(0, 4).Select(i => new Sprite("bg" + i, 10, 10)).ToArray();
+        var talk = Obj("Talk", false);
+        var type = talk.AddComponent<Typewritter>();
+        type.Dialogues = new() { "Hi!", "Let's tidy up!" };
+        var greeting = talk.AddComponent<GradeSpeaker>();
+        greeting.type = type;
+        greeting.lines = new[] { "I am Tiko.", "I am Coco.", "I am Bo.", "I am Lulu." };
+        talk.SetActive(true);
 
         _rt.Step(1f / 60);
 
-        Assert.Equal(new[] { false, false, false, true }, _act.popups.Select(p => p.ActiveSelf));
-        Assert.Equal("bg0", img.sprite!.Name);
+        Assert.Equal(Enumerable.Range(0, 4).Select(i => i == shown), _act.popups.Select(p => p.ActiveSelf));
+        Assert.Equal("bg" + shown, img.sprite!.Name);
+        // A grade the greetings have no line for keeps the scene's own line rather than guessing.
+        Assert.Equal(stored is null or < 4 ? greeting.lines[shown] : "Hi!", type.Dialogues[0]);
     }
 
     [Fact]

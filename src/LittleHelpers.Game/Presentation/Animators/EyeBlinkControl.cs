@@ -25,7 +25,7 @@ public class EyeBlinkControl : LookFrames
     {
         myImg = GetComponent<Engine.UI.Image>();
         mySpr = GetComponent<SpriteRenderer>();
-        int id = isEyeChange ? Runtime.Services.Prefs.GetInt(GameKeys.Grade, 0) : myId;
+        int id = isEyeChange ? CurrentGrade.Read(Runtime.Services.Prefs) : myId;
         InitEyeSetup(id);
         Show(false);
     }

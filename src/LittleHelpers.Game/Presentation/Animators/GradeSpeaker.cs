@@ -29,7 +29,7 @@ public class GradeSpeaker : Component, ISpokenLines
 
     protected override void Awake()
     {
-        int grade = Runtime.Services.Prefs.GetInt(GameKeys.Grade, 0);
+        int grade = CurrentGrade.Read(Runtime.Services.Prefs);
         if (pop is not null && portraits.Length > 0)
         {
             if (grade >= 0 && grade < portraits.Length && speaker < pop.popupSpr.Length)

@@ -11,7 +11,7 @@ public class GradeSprite : Component
 
     protected override void Awake()
     {
-        int grade = Runtime.Services.Prefs.GetInt(GameKeys.Grade, 0);
+        int grade = CurrentGrade.Read(Runtime.Services.Prefs);
         if (grade < 0 || grade >= sprs.Length)
         {
             Log.Warning($"GradeSprite on '{SceneObject.Path}': no sprite for grade {grade}");
