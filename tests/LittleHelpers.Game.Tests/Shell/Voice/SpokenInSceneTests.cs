@@ -33,7 +33,7 @@ public sealed class SpokenInSceneTests : IDisposable
     public void The_lock_panel_says_its_card_then_its_label_and_each_speaker_says_its_line_again()
     {
         _host.Load("Locks").RunSeconds(0.3f);
-        var card = "/Canvas/Popups/Popup3";
+        var card = "/Canvas/Popups/Popup0";
         Assert.Equal(1, Plays("Fill a glass to open a lock!"));
         Assert.Equal("Pick a glass", Voice.PendingLine);
 
