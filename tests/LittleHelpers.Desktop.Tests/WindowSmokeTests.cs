@@ -31,6 +31,9 @@ public sealed class WindowSmokeTests : IDisposable
         before.AssertColor(300, 260, "#204060", "camera background right of the sprite");
         before.AssertColor(300, 410, "#ffff00", "line from world (-5, -0.5) to (-1, -0.5)");
         before.AssertColor(1040, 260, "#ff00ff", "particle at world (4, 1)");
+        before.AssertColor(1190, 80, "#00ff80", "dot of a line whose points meet, at world (5.5, 2.8)");
+        before.AssertColor(1198, 72, "#00ff80", "the dot is round and as wide as the line");
+        before.AssertColor(1190, 100, "#204060", "beside the dot");
         before.AssertColor(1040, 300, "#204060", "below the particle");
         before.AssertColor(340, 360, "#00ffff", "masked strip inside its mask");
         before.AssertColor(200, 360, "#204060", "masked strip cut off left of its mask");

@@ -4,13 +4,19 @@ using LittleHelpers.Engine.Rendering;
 
 namespace LittleHelpers.Desktop.Rendering;
 
-/// <summary>Sorted world drawables other than sprites: particle effects (one quad a particle) and lines (a band along the points).</summary>
+/// <summary>
+/// Sorted world drawables other than sprites: particle effects (one quad a particle) and lines (a band
+/// along the points; a line whose points all meet, as a tap on a drawing leaves, is a round dot).
+/// </summary>
 public sealed class WorldEffectsPainter
 {
     private readonly QuadPainter _quads;
     private readonly SpriteTextures _textures;
     private Vector2[] _points = new Vector2[16];
     private float[] _widths = new float[16];
+    private const int DotSides = 20;
+    private readonly Vector2[] _dot = new Vector2[DotSides + 1];
+    private readonly Vector2[] _dotUvs = new Vector2[DotSides + 1];
 
     public WorldEffectsPainter(QuadPainter quads, SpriteTextures textures)
     {
@@ -70,6 +76,25 @@ public sealed class WorldEffectsPainter
             _widths[i] = MathF.Max(1f, line.WidthAt(i / (float)(n - 1)) * view.PixelsPerUnit);
         }
         _quads.UsePremultiplied();
-        _quads.Strip(QuadPainter.Premultiply(line.color), _points.AsSpan(0, n), _widths.AsSpan(0, n), default);
+        if (AllMeet(_points.AsSpan(0, n))) DrawDot(QuadPainter.Premultiply(line.color), _points[0], _widths[0] / 2);
+        else _quads.Strip(QuadPainter.Premultiply(line.color), _points.AsSpan(0, n), _widths.AsSpan(0, n), default);
+    }
+
+    private static bool AllMeet(ReadOnlySpan<Vector2> points)
+    {
+        foreach (var p in points)
+            if (Vector2.DistanceSquared(p, points[0]) > 0.25f) return false;
+        return true;
+    }
+
+    private void DrawDot(Raylib_cs.Color tint, Vector2 centre, float radius)
+    {
+        _dot[0] = centre;
+        for (int i = 0; i < DotSides; i++)
+        {
+            float a = MathF.Tau * i / (DotSides - 1);
+            _dot[i + 1] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        }
+        _quads.Fan(_quads.WhiteTexture, tint, _dot, _dotUvs);
     }
 }
