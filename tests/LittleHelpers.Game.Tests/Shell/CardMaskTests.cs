@@ -1,8 +1,8 @@
 using System.Numerics;
-using LittleHelpers.Engine.Content;
 using LittleHelpers.Engine.Hosting;
 using LittleHelpers.Engine.UI;
 using LittleHelpers.Game.Shell;
+using LittleHelpers.Game.Tests.Content;
 using LittleHelpers.Game.Tests.Playthroughs;
 
 namespace LittleHelpers.Game.Tests.Shell;
@@ -73,25 +73,17 @@ public class CardMaskTests
     [InlineData(3)]
     public void Every_chain_scene_shows_its_own_activity_in_the_grade_card(int grade)
     {
-        var chain = new ContentSceneProvider(ShippedContent.Location).Chain;
-        var shown = new List<(string Scene, string Picture)>();
-        foreach (var scene in chain)
+        var shown = ChainScenes.PicturesAt(grade, (host, scene) =>
         {
-            using var host = ShippedContent.Host();
-            host.Prefs.SetInt("Grade", grade);
-            host.Load(scene).Step(2);
             string card = $"/Canvas/Popups/Popup{grade}";
             Assert.True(host.Object(card).ActiveSelf, $"{scene}: {card} is not up at grade {grade}");
             var sheet = host.Get<Image>(card).sprite?.Name;
             Assert.True(sheet == $"activity/hint_card_{grade}", $"{scene}: {card} is drawn on '{sheet}', not the grade's plain card");
             var picture = host.Get<Image>(card + "/Activity").sprite?.Name;
             Assert.True(picture is not null && !picture.Contains("grade"), $"{scene}: {card} shows '{picture}' for its activity");
-            shown.Add((scene, picture!));
-        }
-
-        var shared = shown.GroupBy(s => s.Picture).Where(gr => gr.Count() > 1)
-            .Select(gr => $"{gr.Key} on {string.Join(", ", gr.Select(s => s.Scene))}").ToList();
-        Assert.True(shared.Count == 0, $"grade {grade}: " + string.Join("; ", shared));
+            return picture!;
+        });
+        ChainScenes.AssertNoneShared(shown, grade);
     }
 
     [Fact]
