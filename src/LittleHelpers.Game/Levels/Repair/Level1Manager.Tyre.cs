@@ -85,13 +85,13 @@ public partial class Level1Manager
         counter = 0;
         if (collision.GetComponent<SpriteRenderer>() is { } old) old.Enabled = false;
         Runtime.Tweens.MoveTo(obj, collision.Transform.Position, 0.5f, EaseType.linear);
-        StartRoutine(AfterTyre(obj));
+        StartRoutine(AfterTyre());
     }
 
-    private IEnumerator AfterTyre(SceneObject tyre)
+    private IEnumerator AfterTyre()
     {
         yield return Wait.Seconds(1f);
-        tyre.SetActive(false);
+        // The fitted tyre stays on the car and slides away with the card: the old one's picture is off.
         if (TyreZoom is not null) Runtime.Tweens.MoveTo(TyreZoom, new Vector3(0, -20, 0), 1f, EaseType.linear);
         OpenDecoration();
     }

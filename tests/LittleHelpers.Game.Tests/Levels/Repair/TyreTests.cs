@@ -96,6 +96,7 @@ public sealed class TyreTests : IDisposable
         M.TyreZoom = _room.Level.Obj("TyreZoom");
         var old = _room.Level.Body("Tyre", x: 2, y: 0);
         var tyre = _room.Item("NewTyre", x: -4, y: -2);
+        tyre.SceneObject.Transform.SetParent(M.TyreZoom.Transform, worldPositionStays: true);
         _room.Level.Step();
 
         M.ApplyNewTyre(tyre.SceneObject, old);
@@ -103,9 +104,11 @@ public sealed class TyreTests : IDisposable
         Assert.False(tyre.Enabled);
         Assert.False(RoomFixture.ColliderOn(old));
         _room.Run(1.1f);
-        Assert.False(tyre.SceneObject.ActiveSelf);
         Assert.True(deco.IsOpen);
         _room.Run(1.1f);
         Assert.Equal(-20f, M.TyreZoom.Transform.Position.Y, 3);
+        // The old tyre's picture is off, so the fitted one rides the card out where the old one was.
+        Assert.True(tyre.SceneObject.ActiveInHierarchy);
+        Assert.Equal(new Vector3(2, -20, 0), tyre.SceneObject.Transform.Position);
     }
 }
