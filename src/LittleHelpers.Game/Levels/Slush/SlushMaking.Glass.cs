@@ -9,7 +9,7 @@ namespace LittleHelpers.Game.Levels.Slush;
 public partial class SlushMaking
 {
     public const float LayerSeconds = 2f;
-    public static readonly Vector3 GlassAsidePos = new(-4.268f, -2.27f, 0);
+    public static readonly Vector3 GlassAsidePos = new(-4.268f, -1.75f, 0);
 
     private IEnumerator Complete1()
     {
