@@ -382,12 +382,16 @@ public sealed class GameHost
         if (passes is not null)
             foreach (var pass in passes)
                 if (pass.IsActive) sharp = Math.Min(sharp, painter.FirstDrawnBy(pass.SharpFrom));
-        Raylib.BeginTextureMode(rt);
-        Raylib.ClearBackground(Background(cam));
-        Rlgl.DisableBackfaceCulling();
-        painter.SetTarget(0, 0, null);
-        painter.DrawRange(0, sharp);
-        Raylib.EndTextureMode();
+        void Paint(int from, int to, bool clear)
+        {
+            Raylib.BeginTextureMode(rt);
+            if (clear) Raylib.ClearBackground(Background(cam));
+            Rlgl.DisableBackfaceCulling();
+            painter.SetTarget(0, 0, null);
+            painter.DrawRange(from, to);
+            Raylib.EndTextureMode();
+        }
+        Paint(0, sharp, clear: true);
         _textureFrame = true;
         if (passes is null) return rt;
         foreach (var pass in passes)
@@ -396,14 +400,7 @@ public sealed class GameHost
             pass.OnRenderImage(rt.Texture.Width, rt.Texture.Height);
             _blur!.Apply(rt, pass.Describe());
         }
-        if (sharp < painter.Count)
-        {
-            Raylib.BeginTextureMode(rt);
-            Rlgl.DisableBackfaceCulling();
-            painter.SetTarget(0, 0, null);
-            painter.DrawRange(sharp, painter.Count);
-            Raylib.EndTextureMode();
-        }
+        if (sharp < painter.Count) Paint(sharp, painter.Count, clear: false);
         return rt;
     }
 

@@ -65,11 +65,8 @@ internal sealed class StartupPreparation
         _timeline.BesideTheWindow();
         // The picture library loads its native part on first use (the house-ad picture in the first
         // frames); a throwaway picture loads it now, beside the registry.
-        _ = Task.Run(() =>
-        {
-            var codec = new SkiaImageCodec();
-            codec.Decode(codec.EncodeJpeg(new RasterImage(2, 2, new byte[16]), 50));
-        });
+        var codec = new SkiaImageCodec();
+        _ = Task.Run(() => codec.Decode(codec.EncodeJpeg(new RasterImage(2, 2, new byte[16]), 50)));
         var content = ContentLocation.Find(_options.Content);
         ComponentTypes.Register(typeof(LittleHelpers.Game.GameSettings).Assembly);
         var scenes = new ContentSceneProvider(content);
@@ -83,7 +80,7 @@ internal sealed class StartupPreparation
         // The window keeps each picture as a texture, so no raster stays in memory after upload.
         Rasters = new DiskRasterStore(_folders.RasterCacheDirectory, _log);
         _services.Assets = new ContentAssets(content) { RasterStore = Rasters, KeptRastersPerPicture = 0 };
-        _services.Images = new SkiaImageCodec();
+        _services.Images = codec;
         _services.Files = new ContentFiles(content);
         _timeline.MarkBeside("registry");
         // The warm-up needs no store: started now, it overlaps the store as well.

@@ -30,21 +30,29 @@ public sealed class GlowPass : IDisposable
 
     public bool Ready => _shader.Id != 0;
 
-    /// <summary>Pixel offsets of the halo's copies for a view of <paramref name="pixelsPerUnit"/>.</summary>
-    public static IEnumerable<System.Numerics.Vector2> Offsets(float pixelsPerUnit)
+    // Unit directions of the halo's copies: the outer ring at full reach, the inner one at half.
+    private static readonly System.Numerics.Vector2[] Directions = MakeDirections();
+
+    private static System.Numerics.Vector2[] MakeDirections()
     {
-        float outer = ReachUnits * pixelsPerUnit, inner = outer * 0.5f;
+        var d = new System.Numerics.Vector2[Taps + Taps / 2];
         for (int i = 0; i < Taps; i++)
         {
             float a = i * 2 * MathF.PI / Taps;
-            yield return new System.Numerics.Vector2(MathF.Cos(a), MathF.Sin(a)) * outer;
+            d[i] = new System.Numerics.Vector2(MathF.Cos(a), MathF.Sin(a));
         }
         for (int i = 0; i < Taps / 2; i++)
         {
             float a = (i + 0.5f) * 4 * MathF.PI / Taps;
-            yield return new System.Numerics.Vector2(MathF.Cos(a), MathF.Sin(a)) * inner;
+            d[Taps + i] = new System.Numerics.Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.5f;
         }
+        return d;
     }
+
+    public static int OffsetCount => Directions.Length;
+
+    /// <summary>Pixel offset <paramref name="i"/> of the halo's copies for a view of <paramref name="pixelsPerUnit"/>.</summary>
+    public static System.Numerics.Vector2 Offset(int i, float pixelsPerUnit) => Directions[i] * (ReachUnits * pixelsPerUnit);
 
     public bool Begin()
     {

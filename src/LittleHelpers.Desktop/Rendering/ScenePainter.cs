@@ -142,9 +142,9 @@ public sealed class ScenePainter : IDisposable
         if (item.Component is not (SpriteRenderer or EImage) || !_glow.Begin()) return;
         float breath = _runtime.CalmMotion ? 1f : 0.8f + 0.2f * MathF.Sin(_runtime.Clock.UnscaledTime * 2 * MathF.PI * 0.8f);
         var color = new Color(1f, 0.93f, 0.45f, 0.28f * breath * MathF.Min(1f, item.Alpha));
-        foreach (var offset in GlowPass.Offsets(_view.PixelsPerUnit))
+        for (int i = 0; i < GlowPass.OffsetCount; i++)
         {
-            _nudge = offset;
+            _nudge = GlowPass.Offset(i, _view.PixelsPerUnit);
             if (item.Component is SpriteRenderer sr) DrawSprite(sr, color);
             else DrawImage((EImage)item.Component, color);
         }

@@ -53,9 +53,13 @@ public sealed partial class EventSystem
     // A held drag gets no drag events; it rubs once the finger has taken it away from where it was pressed.
     private bool CarriesHeldDrag(Vector2 finger)
     {
-        if (_downHandler is not { IsDestroyed: false } h || Vector2.Distance(finger, _data.pressPosition) <= DragThresholdPixels)
-            return false;
-        foreach (var c in h.components)
+        return _downHandler is { IsDestroyed: false } h && Vector2.Distance(finger, _data.pressPosition) > DragThresholdPixels
+            && CarriesHeld(h);
+    }
+
+    private static bool CarriesHeld(SceneObject o)
+    {
+        foreach (var c in o.components)
             if (c is IHeldDrag { CanBeCarried: true } && c.IsActiveAndEnabled) return true;
         return false;
     }

@@ -95,10 +95,7 @@ public sealed partial class EventSystem
         // Scroll views and sliders are moved, not carried.
         if (_dragHandler is { IsDestroyed: false } d && d.GetComponent<ScrollRect>() is null
             && d.GetComponent<Slider>() is null && d.GetComponent<Scrollbar>() is null && !RubbedInPlace(d)) return d;
-        if (_downHandler is { IsDestroyed: false } h)
-            foreach (var c in h.components)
-                if (c is IHeldDrag { CanBeCarried: true } && c.IsActiveAndEnabled) return h;
-        return null;
+        return _downHandler is { IsDestroyed: false } h && CarriesHeld(h) ? h : null;
     }
 
     private void Lift()
