@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using LittleHelpers.Engine;
+using LittleHelpers.Engine.Animation;
 using LittleHelpers.Engine.Input;
 using LittleHelpers.Engine.Rendering;
+using LittleHelpers.Game.Presentation.Animators;
 using LittleHelpers.Game.Toolkit.Drag;
 
 namespace LittleHelpers.Game.Levels;
@@ -72,6 +74,15 @@ public abstract class LevelDragItem : Component, IPointerDownHandler, IPointerUp
     protected abstract void Released(PointerEventData eventData);
     /// <summary>Each frame while held, after following.</summary>
     protected virtual void WhileHeld() { }
+
+    /// <summary>An item that is not locked stops its own clip, animator and throb while it is carried.</summary>
+    protected void StillWhileHeld()
+    {
+        if (Locked) return;
+        GetComponent<ClipAnimation>()?.Stop();
+        if (GetComponent<Animator>() is { } anim) anim.Enabled = false;
+        if (GetComponent<ScaleHelper>() is { } throb) throb.Enabled = false;
+    }
     /// <summary>Arrived home.</summary>
     protected virtual void ArrivedHome() { }
 

@@ -96,13 +96,7 @@ public sealed class PlateDrage : LevelDragItem
         isDone = true;
     }
 
-    protected override void WhileHeld()
-    {
-        if (isStop) return;
-        GetComponent<ClipAnimation>()?.Stop();
-        if (GetComponent<Animator>() is { } anim) anim.Enabled = false;
-        if (GetComponent<ScaleHelper>() is { } throb) throb.Enabled = false;
-    }
+    protected override void WhileHeld() => StillWhileHeld();
 
     protected override void ArrivedHome()
     {

@@ -181,12 +181,7 @@ public partial class ItemsDrag : LevelDragItem
 
     protected override void WhileHeld()
     {
-        if (!isStop)
-        {
-            GetComponent<ClipAnimation>()?.Stop();
-            if (GetComponent<Animator>() is { } anim) anim.Enabled = false;
-            if (GetComponent<ScaleHelper>() is { } throb) throb.Enabled = false;
-        }
+        StillWhileHeld();
         if (Manager is not { } m || !int.TryParse(Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) return;
         if (SceneObject.Tag == T.Toy) m.ShadowOn(n);
         else if (SceneObject.Tag == T.WallPiece) m.ShadowOn2(n);
