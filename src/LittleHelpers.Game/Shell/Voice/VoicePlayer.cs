@@ -105,9 +105,10 @@ public class VoicePlayer : Component
         if (_waiting.Count == 0) return;
         _waiting.RemoveAll(w => w.From.IsDestroyed || !w.From.ActiveInHierarchy);
         (string Line, SceneObject From)? ready = null;
+        var cards = Runtime.FindObjectsOfType<CardMask>();
         for (int i = 0; i < _waiting.Count; i++)
         {
-            if (Covered(_waiting[i].From)) continue;
+            if (Covered(_waiting[i].From, cards)) continue;
             ready = _waiting[i];
             _waiting.RemoveAt(i--);
         }
@@ -133,20 +134,10 @@ public class VoicePlayer : Component
     }
 
     /// <summary>True while a card other than the one holding <paramref name="obj"/> is up.</summary>
-    public static bool Covered(SceneObject obj)
+    private static bool Covered(SceneObject obj, CardMask[] cards)
     {
-        foreach (var card in obj.Runtime.FindObjectsOfType<CardMask>())
-        {
-            if (!card.IsActiveAndEnabled) continue;
-            if (!IsWithin(obj, card.SceneObject)) return true;
-        }
-        return false;
-    }
-
-    private static bool IsWithin(SceneObject obj, SceneObject ancestor)
-    {
-        for (var t = obj.Transform; t is not null; t = t.Parent)
-            if (ReferenceEquals(t.SceneObject, ancestor)) return true;
+        foreach (var card in cards)
+            if (card.IsActiveAndEnabled && !obj.Transform.IsChildOf(card.Transform)) return true;
         return false;
     }
 }
